@@ -1,0 +1,85 @@
+using Nightbreach.Core.Animation;
+using Nightbreach.Core.Input;
+using Nightbreach.Core.Logging;
+using Nightbreach.Core.Objects;
+using Nightbreach.Core.Physics;
+using Nightbreach.Core.Prefs;
+using Nightbreach.Core.Randomness;
+using Nightbreach.Core.Rendering;
+using Nightbreach.Core.Scenes;
+using Nightbreach.Core.Timing;
+
+namespace Nightbreach.Core.Hosting;
+
+/// <summary>
+/// Owns everything one running game needs: its scene, clock, input, physics world, preference
+/// store, random source and log. Nothing is shared between hosts, so several can run side by side.
+/// </summary>
+public sealed class GameHost
+{
+    readonly FrameLoop loop;
+    readonly bool rethrowHookExceptions;
+
+    /// <summary>Makes a host; load a scene with <see cref="Scenes"/> before running frames.</summary>
+    public GameHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        rethrowHookExceptions = options.RethrowHookExceptions;
+        Log = new GameLog();
+        LogRecord = new MemoryLogSink();
+        Log.AddSink(LogRecord);
+        foreach (var sink in options.LogSinks) Log.AddSink(sink);
+        Prefs = new PlayerPrefs(options.Store ?? new MemoryPreferenceStore());
+        Random = new RandomSource(options.Seed);
+        Renderer = options.Renderer ?? new HeadlessRenderer();
+        Scenes = new SceneManager(this, options.Scenes ?? new SceneRegistry());
+        loop = new FrameLoop(this);
+    }
+
+    /// <summary>The clock.</summary>
+    public GameTime Time { get; } = new();
+
+    /// <summary>Merged input of every source.</summary>
+    public InputSystem Input { get; } = new();
+
+    /// <summary>The preference store.</summary>
+    public PlayerPrefs Prefs { get; }
+
+    /// <summary>The seeded random source.</summary>
+    public RandomSource Random { get; }
+
+    /// <summary>The log.</summary>
+    public GameLog Log { get; }
+
+    /// <summary>Every line logged by this host, kept in memory.</summary>
+    public MemoryLogSink LogRecord { get; }
+
+    /// <summary>Frame-rate settings and the quit request.</summary>
+    public ApplicationSettings Application { get; } = new();
+
+    /// <summary>Scene loading.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>The physics world.</summary>
+    public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>Evaluates animators (frame phase 5).</summary>
+    public AnimationSystem Animation { get; } = new();
+
+    /// <summary>Draws each frame (phase 7).</summary>
+    public IRenderBackend Renderer { get; set; }
+
+    /// <summary>How long each phase of the last frame took.</summary>
+    public FrameTimings Timings => loop.Timings;
+
+    /// <summary>Runs one frame that took <paramref name="realSeconds"/> of real time.</summary>
+    /// <exception cref="InvalidOperationException">No scene has been loaded.</exception>
+    public void RunFrame(float realSeconds) => loop.RunFrame(realSeconds);
+
+    internal void ReportHookException(Component component, HookName hook, Exception exception)
+    {
+        if (rethrowHookExceptions) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(exception).Throw();
+        var where = component.IsDestroyed ? component.GetType().Name : $"{component.GetType().Name} on '{component.gameObject.name}'";
+        Log.LogError($"{hook} of {where} failed: {exception}");
+    }
+}

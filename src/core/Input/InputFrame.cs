@@ -1,0 +1,52 @@
+using Nightbreach.Core.Maths;
+
+namespace Nightbreach.Core.Input;
+
+/// <summary>What all sources hold during one frame: axis values, held buttons, keys and mouse buttons.</summary>
+/// <remarks>Reused from frame to frame; the sets grow once per new name and never allocate after.</remarks>
+public sealed class InputFrame
+{
+    /// <summary>The number of key codes tracked.</summary>
+    internal static readonly int KeyCount = Enum.GetValues<KeyCode>().Max(k => (int)k) + 1;
+
+    /// <summary>The mouse buttons tracked: left, right, middle.</summary>
+    public const int MouseButtonCount = 3;
+
+    internal readonly Dictionary<string, float> Axes = new();
+    internal readonly Dictionary<string, bool> Buttons = new();
+    internal readonly bool[] Keys = new bool[KeyCount];
+    internal readonly bool[] MouseButtons = new bool[MouseButtonCount];
+
+    /// <summary>The pointer position in window pixels, origin top left.</summary>
+    public Vec2 MousePosition { get; set; }
+
+    /// <summary>Adds <paramref name="value"/> to the named axis for this frame.</summary>
+    public void AddAxis(string axis, float value)
+    {
+        Axes.TryGetValue(axis, out var current);
+        Axes[axis] = current + value;
+    }
+
+    /// <summary>Holds the named button ("Fire1", "Fire2") this frame.</summary>
+    public void HoldButton(string button) => Buttons[button] = true;
+
+    /// <summary>Holds <paramref name="key"/> this frame.</summary>
+    public void HoldKey(KeyCode key)
+    {
+        if (key != KeyCode.None) Keys[(int)key] = true;
+    }
+
+    /// <summary>Holds mouse button <paramref name="button"/> (0 left, 1 right, 2 middle) this frame.</summary>
+    public void HoldMouseButton(int button)
+    {
+        if (button is >= 0 and < MouseButtonCount) MouseButtons[button] = true;
+    }
+
+    internal void Clear()
+    {
+        foreach (var axis in Axes.Keys) Axes[axis] = 0f;
+        foreach (var button in Buttons.Keys) Buttons[button] = false;
+        Array.Clear(Keys);
+        Array.Clear(MouseButtons);
+    }
+}

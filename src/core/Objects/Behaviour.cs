@@ -1,0 +1,74 @@
+using Nightbreach.Core.Timing;
+
+namespace Nightbreach.Core.Objects;
+
+/// <summary>
+/// A component that can be switched on and off and can schedule calls and run waiting routines.
+/// Every game behaviour derives from it.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    bool enabledValue = true;
+
+    /// <summary>
+    /// Whether the behaviour runs. Clearing it runs OnDisable at once; setting it again runs
+    /// OnEnable (and Start before the next Update when it has not run yet).
+    /// </summary>
+    public bool enabled
+    {
+        get => enabledValue;
+        set
+        {
+            if (enabledValue == value) return;
+            enabledValue = value;
+            gameObject.scene.Lifecycle.RefreshEnabled(this);
+        }
+    }
+
+    internal override bool EnabledSelf => enabledValue;
+
+    internal Dictionary<string, Action>? boundMethods;
+
+    /// <summary>
+    /// Runs the parameterless method <paramref name="methodName"/> of this behaviour after
+    /// <paramref name="delaySeconds"/> of game time. Write call sites as <c>Invoke(nameof(StartGame), 3f)</c>.
+    /// </summary>
+    /// <exception cref="MissingMethodException">The behaviour has no such method.</exception>
+    /// <remarks>Disabling the behaviour or deactivating its object does not cancel the call; destroying the object does.</remarks>
+    public void Invoke(string methodName, float delaySeconds) => Scheduler.Schedule(this, methodName, delaySeconds, -1f);
+
+    /// <summary>Runs <paramref name="methodName"/> after <paramref name="delaySeconds"/>, then every <paramref name="rateSeconds"/> of game time.</summary>
+    /// <exception cref="MissingMethodException">The behaviour has no such method.</exception>
+    public void InvokeRepeating(string methodName, float delaySeconds, float rateSeconds)
+    {
+        if (!(rateSeconds > 0f)) throw new ArgumentOutOfRangeException(nameof(rateSeconds), rateSeconds, "A repeating call needs a positive rate.");
+        Scheduler.Schedule(this, methodName, delaySeconds, rateSeconds);
+    }
+
+    /// <summary>Cancels every pending scheduled call of this behaviour.</summary>
+    public void CancelInvoke() => Scheduler.Cancel(this, null);
+
+    /// <summary>Cancels the pending scheduled calls of <paramref name="methodName"/>.</summary>
+    public void CancelInvoke(string methodName) => Scheduler.Cancel(this, methodName);
+
+    /// <summary>True while a call of <paramref name="methodName"/> is pending.</summary>
+    public bool IsInvoking(string methodName) => Scheduler.IsPending(this, methodName);
+
+    /// <summary>True while any call of this behaviour is pending.</summary>
+    public bool IsInvoking() => Scheduler.IsPending(this, null);
+
+    /// <summary>
+    /// Starts a waiting routine: it runs at once up to its first <c>yield</c>. <c>yield return null</c>
+    /// resumes it next frame, <c>yield return new WaitForSeconds(s)</c> after s seconds of game time.
+    /// Deactivating or destroying the object stops it.
+    /// </summary>
+    public Coroutine StartCoroutine(System.Collections.IEnumerator routine) => gameObject.scene.Routines.Start(this, routine);
+
+    /// <summary>Stops one routine started by this behaviour.</summary>
+    public void StopCoroutine(Coroutine? routine) => gameObject.scene.Routines.Stop(routine);
+
+    /// <summary>Stops every routine started by this behaviour.</summary>
+    public void StopAllCoroutines() => gameObject.scene.Routines.StopAll(this);
+
+    Scheduler Scheduler => gameObject.scene.Scheduler;
+}
