@@ -1,0 +1,23 @@
+using Nightbreach.Bench;
+
+// Every benchmark by name; `dotnet run -c Release --project bench -- NAME` runs one, no name runs all.
+var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
+{
+    ["frame-loop"] = FrameLoopBench.Run,
+};
+
+if (args.Length == 0)
+{
+    foreach (var run in benchmarks.Values) run();
+    return 0;
+}
+foreach (var name in args)
+{
+    if (!benchmarks.TryGetValue(name, out var run))
+    {
+        Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", benchmarks.Keys)}.");
+        return 2;
+    }
+    run();
+}
+return 0;
