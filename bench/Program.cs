@@ -4,6 +4,8 @@ using Nightbreach.Bench;
 var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frame-loop"] = FrameLoopBench.Run,
+    ["physics"] = PhysicsBench.Run,
+    ["animation"] = AnimationBench.Run,
 };
 
 if (args.Length == 0)

@@ -63,7 +63,7 @@ internal sealed class FrameLoop
         Timings.Record(FramePhase.LateUpdate, start);
 
         start = Stopwatch.GetTimestamp();
-        host.Renderer.Render(scene);
+        host.Graphics.Render(scene);
         Timings.Record(FramePhase.Render, start);
 
         start = Stopwatch.GetTimestamp();

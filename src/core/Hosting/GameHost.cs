@@ -1,13 +1,16 @@
 using Nightbreach.Core.Animation;
+using Nightbreach.Core.Audio;
 using Nightbreach.Core.Input;
 using Nightbreach.Core.Logging;
 using Nightbreach.Core.Objects;
 using Nightbreach.Core.Physics;
+using Nightbreach.Core.Platform;
 using Nightbreach.Core.Prefs;
 using Nightbreach.Core.Randomness;
 using Nightbreach.Core.Rendering;
 using Nightbreach.Core.Scenes;
 using Nightbreach.Core.Timing;
+using Nightbreach.Core.UI;
 
 namespace Nightbreach.Core.Hosting;
 
@@ -32,7 +35,14 @@ public sealed class GameHost
         Prefs = new PlayerPrefs(options.Store ?? new MemoryPreferenceStore());
         Random = new RandomSource(options.Seed);
         Renderer = options.Renderer ?? new HeadlessRenderer();
+        Graphics = new Graphics(this);
+        Audio = new AudioSystem(options.AudioBackend ?? new AudioRecorder(), Time, Log);
         Scenes = new SceneManager(this, options.Scenes ?? new SceneRegistry());
+        UI = new UISystem(this);
+        Input.AddLateSource(UI);
+        Input.AddLateSource(TouchControls);
+        UrlOpener = options.UrlOpener ?? new RecordingUrlOpener();
+        Application.urlOpener = OpenURL;
         loop = new FrameLoop(this);
     }
 
@@ -69,12 +79,49 @@ public sealed class GameHost
     /// <summary>Draws each frame (phase 7).</summary>
     public IRenderBackend Renderer { get; set; }
 
+    /// <summary>What is drawn and how: cameras by depth, post-render hooks, screen effects, <c>Graphics.Blit</c>.</summary>
+    public Graphics Graphics { get; }
+
+    /// <summary>The window's size and the 3D render resolution.</summary>
+    public Screen Screen { get; } = new();
+
+    /// <summary>The sky, ambient light, fog and shadow reach of the scenes this host plays.</summary>
+    public RenderSettings RenderSettings { get; } = new();
+
+    /// <summary>Sound: the playing voices, the listener and the output; silent with one warning when no device opens.</summary>
+    public AudioSystem Audio { get; }
+
+    /// <summary>The interface: canvases, layout, pointer events and the paint commands of each frame.</summary>
+    public UISystem UI { get; }
+
+    /// <summary>The on-screen touch controls, read through <see cref="Input"/> like any other source.</summary>
+    public TouchControlLayer TouchControls { get; } = new();
+
+    /// <summary>Hands outside addresses to the desktop (a recorder headless).</summary>
+    public IUrlOpener UrlOpener { get; set; }
+
+    /// <summary>
+    /// Opens <paramref name="url"/> in the desktop's browser when it is an absolute http or https
+    /// address; anything else is refused with a warning in the log. The game does not wait for it.
+    /// </summary>
+    public void OpenURL(string url)
+    {
+        if (!UrlPolicy.TryAccept(url, out var address, out var reason))
+        {
+            Log.LogWarning($"Refused to open '{url}': {reason}");
+            return;
+        }
+        if (!UrlOpener.Open(address)) Log.LogWarning($"Could not hand '{address.AbsoluteUri}' to the desktop.");
+    }
+
     /// <summary>How long each phase of the last frame took.</summary>
     public FrameTimings Timings => loop.Timings;
 
     /// <summary>Runs one frame that took <paramref name="realSeconds"/> of real time.</summary>
     /// <exception cref="InvalidOperationException">No scene has been loaded.</exception>
     public void RunFrame(float realSeconds) => loop.RunFrame(realSeconds);
+
+    internal bool RethrowsHookExceptions => rethrowHookExceptions;
 
     internal void ReportHookException(Component component, HookName hook, Exception exception)
     {

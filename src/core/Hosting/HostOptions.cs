@@ -1,4 +1,6 @@
+using Nightbreach.Core.Audio;
 using Nightbreach.Core.Logging;
+using Nightbreach.Core.Platform;
 using Nightbreach.Core.Prefs;
 using Nightbreach.Core.Rendering;
 using Nightbreach.Core.Scenes;
@@ -19,6 +21,12 @@ public sealed class HostOptions
 
     /// <summary>The renderer; a headless recorder by default.</summary>
     public IRenderBackend? Renderer { get; init; }
+
+    /// <summary>The sound output, opened once by the host; a headless recorder by default.</summary>
+    public IAudioBackend? AudioBackend { get; init; }
+
+    /// <summary>Opens outside addresses; a recorder that opens nothing by default.</summary>
+    public IUrlOpener? UrlOpener { get; init; }
 
     /// <summary>Where log lines go besides the host's in-memory record.</summary>
     public IReadOnlyList<ILogSink> LogSinks { get; init; } = Array.Empty<ILogSink>();

@@ -16,6 +16,8 @@ public sealed class InputFrame
     internal readonly Dictionary<string, bool> Buttons = new();
     internal readonly bool[] Keys = new bool[KeyCount];
     internal readonly bool[] MouseButtons = new bool[MouseButtonCount];
+    internal readonly List<Touch> Touches = new();
+    internal readonly System.Text.StringBuilder TypedText = new();
 
     /// <summary>The pointer position in window pixels, origin top left.</summary>
     public Vec2 MousePosition { get; set; }
@@ -42,8 +44,16 @@ public sealed class InputFrame
         if (button is >= 0 and < MouseButtonCount) MouseButtons[button] = true;
     }
 
+    /// <summary>Reports a finger on the screen this frame, at <paramref name="position"/> in window pixels (origin top left).</summary>
+    public void AddTouch(int fingerId, Vec2 position) => Touches.Add(new Touch(fingerId, position));
+
+    /// <summary>Reports text typed since the last frame (characters, not keys).</summary>
+    public void AddTypedText(string text) => TypedText.Append(text);
+
     internal void Clear()
     {
+        Touches.Clear();
+        TypedText.Clear();
         foreach (var axis in Axes.Keys) Axes[axis] = 0f;
         foreach (var button in Buttons.Keys) Buttons[button] = false;
         Array.Clear(Keys);

@@ -14,6 +14,8 @@ namespace Nightbreach.Core.Input;
 public sealed class InputSystem
 {
     readonly List<IInputSource> sources = new();
+    readonly List<IInputSource> lateSources = new();
+    string typed = "";
     InputFrame current = new();
     InputFrame previous = new();
 
@@ -23,11 +25,26 @@ public sealed class InputSystem
     /// <summary>Adds a source; it is polled from the next frame on.</summary>
     public void AddSource(IInputSource source) => sources.Add(source);
 
+    /// <summary>
+    /// Adds a source polled after every ordinary source, so it can read what they reported this
+    /// frame (the interface reads the pointers, the on-screen controls add their axes and keys).
+    /// </summary>
+    public void AddLateSource(IInputSource source) => lateSources.Add(source);
+
     /// <summary>Removes a source.</summary>
     public void RemoveSource(IInputSource source) => sources.Remove(source);
 
     /// <summary>The pointer position in window pixels, origin top left.</summary>
     public Vec2 mousePosition => current.MousePosition;
+
+    /// <summary>The number of fingers on the screen this frame.</summary>
+    public int touchCount => current.Touches.Count;
+
+    /// <summary>Finger <paramref name="index"/> of <see cref="touchCount"/>.</summary>
+    public Touch GetTouch(int index) => current.Touches[index];
+
+    /// <summary>The text typed since the last frame.</summary>
+    public string inputString => typed;
 
     /// <summary>The named axis this frame, as the sources deliver it.</summary>
     public float GetAxisRaw(string axis)
@@ -73,6 +90,8 @@ public sealed class InputSystem
         current.Clear();
         current.MousePosition = previous.MousePosition;
         foreach (var source in sources) source.Poll(current);
+        typed = current.TypedText.Length == 0 ? "" : current.TypedText.ToString();
+        foreach (var source in lateSources) source.Poll(current);
     }
 
     static bool Held(InputFrame frame, string button) => frame.Buttons.TryGetValue(button, out var held) && held;

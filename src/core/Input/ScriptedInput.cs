@@ -15,6 +15,8 @@ public sealed class ScriptedInput : IInputSource
     readonly HashSet<KeyCode> pressedKeys = new();
     readonly bool[] heldMouse = new bool[InputFrame.MouseButtonCount];
     readonly bool[] pressedMouse = new bool[InputFrame.MouseButtonCount];
+    readonly Dictionary<int, Vec2> touches = new();
+    string typed = "";
 
     /// <summary>The pointer position reported to the game.</summary>
     public Vec2 MousePosition { get; set; }
@@ -49,6 +51,15 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Holds a mouse button for the next frame only.</summary>
     public void PressMouse(int button) => pressedMouse[button] = true;
 
+    /// <summary>Puts finger <paramref name="fingerId"/> down, or moves it, at <paramref name="position"/> (window pixels, origin top left) until lifted.</summary>
+    public void SetTouch(int fingerId, Vec2 position) => touches[fingerId] = position;
+
+    /// <summary>Lifts a finger.</summary>
+    public void LiftTouch(int fingerId) => touches.Remove(fingerId);
+
+    /// <summary>Types <paramref name="text"/> in the next frame.</summary>
+    public void Type(string text) => typed += text;
+
     /// <summary>Releases everything and zeroes every axis.</summary>
     public void ReleaseAll()
     {
@@ -56,6 +67,7 @@ public sealed class ScriptedInput : IInputSource
         heldButtons.Clear();
         heldKeys.Clear();
         Array.Clear(heldMouse);
+        touches.Clear();
     }
 
     /// <inheritdoc/>
@@ -69,6 +81,9 @@ public sealed class ScriptedInput : IInputSource
         for (var i = 0; i < heldMouse.Length; i++)
             if (heldMouse[i] || pressedMouse[i]) frame.HoldMouseButton(i);
         frame.MousePosition = MousePosition;
+        foreach (var (finger, position) in touches) frame.AddTouch(finger, position);
+        if (typed.Length > 0) frame.AddTypedText(typed);
+        typed = "";
         pressedButtons.Clear();
         pressedKeys.Clear();
         Array.Clear(pressedMouse);

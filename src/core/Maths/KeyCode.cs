@@ -76,5 +76,7 @@ public enum KeyCode
     Mouse0,
     Mouse1,
     Mouse2,
+    Home,
+    End,
 #pragma warning restore CS1591
 }

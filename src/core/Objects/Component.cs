@@ -1,8 +1,10 @@
 using Nightbreach.Core.Hosting;
 using Nightbreach.Core.Input;
 using Nightbreach.Core.Logging;
+using Nightbreach.Core.Physics;
 using Nightbreach.Core.Prefs;
 using Nightbreach.Core.Randomness;
+using Nightbreach.Core.Rendering;
 using Nightbreach.Core.Scenes;
 using Nightbreach.Core.Timing;
 
@@ -23,6 +25,7 @@ namespace Nightbreach.Core.Objects;
 public abstract class Component
 {
     GameObject? owner;
+    GameHost? host;
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
@@ -47,13 +50,16 @@ public abstract class Component
     internal virtual bool EnabledSelf => true;
 
     /// <summary>The host that runs this component's scene.</summary>
-    protected GameHost Host => gameObject.scene.Host;
+    protected GameHost Host => host ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
     /// <summary>The host's clock.</summary>
     protected GameTime Time => Host.Time;
 
     /// <summary>The host's merged input.</summary>
     protected InputSystem Input => Host.Input;
+
+    /// <summary>The host's pointer wishes (lock and visibility), applied by the window each frame.</summary>
+    protected CursorState Cursor => Host.Input.Cursor;
 
     /// <summary>The host's preference store.</summary>
     protected PlayerPrefs PlayerPrefs => Host.Prefs;
@@ -64,11 +70,23 @@ public abstract class Component
     /// <summary>The host's log.</summary>
     protected GameLog Debug => Host.Log;
 
+    /// <summary>The host's physics world: <c>Physics.Raycast(...)</c>, <c>Physics.OverlapSphere(...)</c>.</summary>
+    protected PhysicsWorld Physics => Host.Physics;
+
     /// <summary>The host's scene switching.</summary>
     protected SceneManager SceneManager => Host.Scenes;
 
     /// <summary>The host's frame-rate settings.</summary>
     protected ApplicationSettings Application => Host.Application;
+
+    /// <summary>The host's drawing, for <c>Graphics.Blit</c> in post-render hooks.</summary>
+    protected Graphics Graphics => Host.Graphics;
+
+    /// <summary>The host's window size and render resolution.</summary>
+    protected Screen Screen => Host.Screen;
+
+    /// <summary>The host's sky, ambient light and fog.</summary>
+    protected RenderSettings RenderSettings => Host.RenderSettings;
 
     /// <summary>The first component of type <typeparamref name="T"/> on the same object, or null.</summary>
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
@@ -121,5 +139,35 @@ public abstract class Component
     /// <summary>Runs when the component is removed at the end of the frame of its destruction.</summary>
     protected internal virtual void OnDestroy() { }
 
-    internal void Attach(GameObject target) => owner = target;
+    /// <summary>
+    /// Runs right after the physics step (frame phase 2) in which a solid collider came into a trigger volume
+    /// on this object. Sent to every component of the object, enabled or not.
+    /// </summary>
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>
+    /// Runs right after the physics step in which a solid collider left a trigger volume on this object,
+    /// including one that was disabled, deactivated or destroyed since the last step (its object may then
+    /// already be destroyed). Sent to every component of the object, enabled or not.
+    /// </summary>
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>
+    /// Runs right after the physics step in which a collider of this object's body (or this static collider)
+    /// started touching another. <paramref name="collision"/> is reused for the next message: read it during the call.
+    /// </summary>
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+
+    /// <summary>
+    /// Runs after the camera on this object has drawn (frame phase 7), while the component is enabled:
+    /// <paramref name="source"/> holds the camera's image; draw the result into <paramref name="destination"/>
+    /// with <c>Graphics.Blit</c>. A hook that draws nothing leaves the image as it was.
+    /// </summary>
+    protected internal virtual void OnRenderImage(RenderTexture source, RenderTexture destination) { }
+
+    internal void Attach(GameObject target)
+    {
+        owner = target;
+        host = target.scene.Host;
+    }
 }

@@ -15,6 +15,9 @@ internal struct ComponentState
     /// <summary>Waiting in the scene's start queue.</summary>
     public bool StartQueued;
 
+    /// <summary>Destroy was called on the component or its object; it only waits for the end of the frame.</summary>
+    public bool Doomed;
+
     /// <summary>OnDestroy has run; the component is gone.</summary>
     public bool Removed;
 }

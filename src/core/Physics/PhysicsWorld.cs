@@ -1,11 +1,68 @@
+using Jitter2;
+
 namespace Nightbreach.Core.Physics;
 
-/// <summary>A host's physics world: stepped once per fixed step (frame phase 2).</summary>
-public sealed class PhysicsWorld
+/// <summary>
+/// A host's physics world, read inside components as <c>Physics</c>: gravity, ray, line and sphere
+/// queries, and the simulation of every <see cref="Rigidbody"/> and <see cref="Collider"/> of its scene.
+/// </summary>
+/// <remarks>
+/// <para>The frame loop steps it once per fixed step (frame phase 2), after FixedUpdate: bodies pick up the
+/// settings, forces and transform moves made since the last step, the simulation advances single-threaded,
+/// dynamic bodies write their poses to their transforms, and every enabled trigger volume is tested
+/// against the solid colliders it overlaps. The trigger and collision messages of the step are delivered
+/// right after it, before the next FixedUpdate.</para>
+/// <para>Colliders, bodies and joints that are enabled between steps join the world at the next step or
+/// query, whichever comes first; those that are disabled, deactivated or destroyed leave it at once and are
+/// never returned by queries.</para>
+/// </remarks>
+public sealed partial class PhysicsWorld
 {
-    /// <summary>Advances the simulation by <paramref name="seconds"/>.</summary>
-    internal void Step(float seconds) { }
+    /// <summary>The gravity a world starts with, in units/s².</summary>
+    public static readonly Vec3 DefaultGravity = new(0f, -9.81f, 0f);
 
-    /// <summary>Delivers the trigger and collision messages gathered by the last step.</summary>
-    internal void DispatchMessages() { }
+    readonly World world = new();
+    readonly TriggerPass triggerPass = new();
+    readonly List<TriggerMessage> triggerMessages = new();
+    readonly List<CollisionRecord> collisionRecords = new();
+    readonly Collision collision = new();
+
+    /// <summary>Makes an empty world with <see cref="DefaultGravity"/>.</summary>
+    public PhysicsWorld()
+    {
+        world.Gravity = DefaultGravity.ToJitter();
+        rayPre = AcceptProxy;
+        rayPost = AcceptHit;
+    }
+
+    /// <summary>The acceleration every body with gravity feels, in world units/s². Takes effect at the next step.</summary>
+    /// <exception cref="ArgumentException">The value is not finite.</exception>
+    public Vec3 gravity
+    {
+        get => world.Gravity.ToVec3();
+        set
+        {
+            if (!JitterMath.IsFinite(value)) throw new ArgumentException($"Physics gravity must be finite (got {value}).", nameof(value));
+            world.Gravity = value.ToJitter();
+        }
+    }
+
+    /// <summary>Advances the simulation by <paramref name="seconds"/> and gathers its messages (frame phase 2).</summary>
+    internal void Step(float seconds)
+    {
+        Flush();
+        for (var i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], seconds);
+        for (var i = 0; i < statics.Count; i++) FollowTransform(statics[i]);
+        for (var i = 0; i < joints.Count; i++) joints[i].Prepare(world);
+        world.Step(seconds, false);
+        for (var i = 0; i < bodies.Count; i++) WriteBack(bodies[i]);
+        triggerPass.Run(world, triggers, shapeOwners, triggerMessages);
+    }
+
+    /// <summary>Delivers the trigger and collision messages gathered by the last step, then forgets them.</summary>
+    internal void DispatchMessages()
+    {
+        DeliverTriggerMessages();
+        DeliverCollisions();
+    }
 }

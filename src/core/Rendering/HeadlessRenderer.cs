@@ -1,13 +1,79 @@
-using Nightbreach.Core.Scenes;
-
 namespace Nightbreach.Core.Rendering;
 
-/// <summary>The renderer of hosts without a window: draws nothing and counts the frames it was asked for.</summary>
+/// <summary>
+/// The renderer of hosts without a window: it draws nothing and records what it was asked to draw in the
+/// last frame, so tests can check camera order, culling, lights, passes and copies.
+/// </summary>
 public sealed class HeadlessRenderer : IRenderBackend
 {
+    readonly List<RecordedView> views = new();
+    readonly List<RecordedBlit> blits = new();
+    readonly List<(RenderTexture Source, RenderTexture Destination)> copies = new();
+    readonly List<PostProcessing> postEffects = new();
+    readonly List<AmbientOcclusion> occlusions = new();
+    RenderTexture? frame;
+
     /// <summary>How many frames were rendered.</summary>
     public int FramesRendered { get; private set; }
 
+    /// <summary>The last frame's image.</summary>
+    public RenderTexture? Frame => frame;
+
+    /// <summary>The cameras drawn in the last frame, in drawing order.</summary>
+    public IReadOnlyList<RecordedView> Views => views;
+
+    /// <summary>The full-screen passes of the last frame, in order.</summary>
+    public IReadOnlyList<RecordedBlit> Blits => blits;
+
+    /// <summary>The copies of the last frame (camera images into the frame and the like), in order.</summary>
+    public IReadOnlyList<(RenderTexture Source, RenderTexture Destination)> Copies => copies;
+
+    /// <summary>The screen effects applied in the last frame, in order.</summary>
+    public IReadOnlyList<PostProcessing> PostEffects => postEffects;
+
+    /// <summary>The ambient-occlusion passes of the last frame, in order.</summary>
+    public IReadOnlyList<AmbientOcclusion> Occlusions => occlusions;
+
     /// <inheritdoc/>
-    public void Render(Scene scene) => FramesRendered++;
+    public RenderTexture BeginFrame(int width, int height)
+    {
+        views.Clear();
+        blits.Clear();
+        copies.Clear();
+        postEffects.Clear();
+        occlusions.Clear();
+        if (frame is null || frame.width != width || frame.height != height) frame = new RenderTexture(width, height);
+        return frame;
+    }
+
+    /// <inheritdoc/>
+    public RenderTexture GetTemporary(int width, int height) => new(width, height);
+
+    /// <inheritdoc/>
+    public void ReleaseTemporary(RenderTexture texture) { }
+
+    /// <inheritdoc/>
+    public void DrawView(RenderView view, RenderTexture target, PixelRect area) =>
+        views.Add(new RecordedView(view.Camera, target, area, view.Sun, view.Shadows, [.. view.Lights], [.. view.Opaque], [.. view.Transparent], [.. view.ShadowCasters], [.. view.Lines]));
+
+    /// <inheritdoc/>
+    public void ApplyAmbientOcclusion(RenderTexture image, RenderView view, AmbientOcclusion effect) => occlusions.Add(effect);
+
+    /// <inheritdoc/>
+    public void Blit(RenderTexture source, RenderTexture destination, Material? material) =>
+        blits.Add(new RecordedBlit(source, destination, material,
+            material is null ? new Dictionary<string, float>() : new Dictionary<string, float>(material.Floats),
+            material is null ? new Dictionary<string, Maths.Rgba>() : new Dictionary<string, Maths.Rgba>(material.Colors)));
+
+    /// <inheritdoc/>
+    public void Copy(RenderTexture source, RenderTexture destination, PixelRect area) => copies.Add((source, destination));
+
+    /// <inheritdoc/>
+    public void CopyArea(RenderTexture source, PixelRect area, RenderTexture destination) => copies.Add((source, destination));
+
+    /// <inheritdoc/>
+    public void ApplyPostProcessing(RenderTexture frame, PostProcessing effect) => postEffects.Add(effect);
+
+    /// <inheritdoc/>
+    public void EndFrame(RenderTexture frame) => FramesRendered++;
 }

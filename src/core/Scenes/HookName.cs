@@ -25,4 +25,6 @@ public enum HookName
     PhysicsMessage,
     /// <summary>A post-render hook.</summary>
     OnRenderImage,
+    /// <summary>An interface event: a pointer, a click, a value change or a key for the focused control.</summary>
+    UIEvent,
 }

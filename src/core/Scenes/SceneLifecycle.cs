@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Nightbreach.Core.Objects;
 
 namespace Nightbreach.Core.Scenes;
@@ -53,6 +54,7 @@ internal sealed class SceneLifecycle
 
     public void OnComponentAdded(Component component)
     {
+        if (component.gameObject.IsDestroyed) component.State.Doomed = true;
         if (component.gameObject.Born && component.gameObject.activeInHierarchy && !component.IsDestroyed)
             Awaken(component);
     }
@@ -105,11 +107,10 @@ internal sealed class SceneLifecycle
 
     public void RunFixedUpdate()
     {
-        var count = fixedUpdates.Count;
-        for (var i = 0; i < count; i++)
+        // The span is fixed when the loop starts, so components added meanwhile wait for the next frame.
+        foreach (var c in CollectionsMarshal.AsSpan(fixedUpdates))
         {
-            var c = fixedUpdates[i];
-            if (!c.State.Enabled || !c.State.Started || c.IsDestroyed) continue;
+            if (!c.State.Enabled || !c.State.Started || c.State.Doomed) continue;
             try { c.FixedUpdate(); }
             catch (Exception e) { scene.Host.ReportHookException(c, HookName.FixedUpdate, e); }
         }
@@ -117,11 +118,10 @@ internal sealed class SceneLifecycle
 
     public void RunUpdate()
     {
-        var count = updates.Count;
-        for (var i = 0; i < count; i++)
+        // The span is fixed when the loop starts, so components added meanwhile wait for the next frame.
+        foreach (var c in CollectionsMarshal.AsSpan(updates))
         {
-            var c = updates[i];
-            if (!c.State.Enabled || !c.State.Started || c.IsDestroyed) continue;
+            if (!c.State.Enabled || !c.State.Started || c.State.Doomed) continue;
             try { c.Update(); }
             catch (Exception e) { scene.Host.ReportHookException(c, HookName.Update, e); }
         }
@@ -129,11 +129,10 @@ internal sealed class SceneLifecycle
 
     public void RunLateUpdate()
     {
-        var count = lateUpdates.Count;
-        for (var i = 0; i < count; i++)
+        // The span is fixed when the loop starts, so components added meanwhile wait for the next frame.
+        foreach (var c in CollectionsMarshal.AsSpan(lateUpdates))
         {
-            var c = lateUpdates[i];
-            if (!c.State.Enabled || !c.State.Started || c.IsDestroyed) continue;
+            if (!c.State.Enabled || !c.State.Started || c.State.Doomed) continue;
             try { c.LateUpdate(); }
             catch (Exception e) { scene.Host.ReportHookException(c, HookName.LateUpdate, e); }
         }
@@ -149,6 +148,7 @@ internal sealed class SceneLifecycle
     public void MarkDestroyed(Component component)
     {
         component.destroyedSelf = true;
+        component.State.Doomed = true;
         componentDestroyQueue.Add(component);
     }
 
@@ -235,6 +235,9 @@ internal sealed class SceneLifecycle
     static void MarkSubtreeDestroyed(GameObject obj)
     {
         obj.IsDestroyed = true;
+        // Flag the components too, so the per-frame loops never need to look at the object.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) components[i].State.Doomed = true;
         for (var i = 0; i < obj.transform.childCount; i++)
             MarkSubtreeDestroyed(obj.transform.GetChild(i).gameObject);
     }

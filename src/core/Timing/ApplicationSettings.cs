@@ -11,4 +11,9 @@ public sealed class ApplicationSettings
 
     /// <summary>Asks the host to close at the end of the frame.</summary>
     public void Quit() => QuitRequested = true;
+
+    internal Action<string>? urlOpener;
+
+    /// <summary>Opens an outside address in the desktop's browser; only absolute http and https addresses are opened, anything else is refused and logged.</summary>
+    public void OpenURL(string url) => urlOpener?.Invoke(url);
 }

@@ -1,0 +1,48 @@
+namespace Nightbreach.Core.Audio;
+
+/// <summary>
+/// The backend of hosts without a sound card: plays nothing and remembers every start, so a test can
+/// ask whether "the reload sound played" and how loud it was.
+/// </summary>
+public sealed class AudioRecorder : IAudioBackend
+{
+    readonly List<AudioPlayback> plays = new();
+
+    /// <summary>Every start so far, oldest first.</summary>
+    public IReadOnlyList<AudioPlayback> Plays => plays;
+
+    /// <summary>True when a clip called <paramref name="clipName"/> has been started.</summary>
+    public bool Played(string clipName) => plays.Exists(p => p.ClipName == clipName);
+
+    /// <summary>Forgets what was recorded, to look at one stretch of play on its own.</summary>
+    public void Clear() => plays.Clear();
+
+    /// <inheritdoc/>
+    public bool TryOpen(out string problem)
+    {
+        problem = "";
+        return true;
+    }
+
+    /// <inheritdoc/>
+    public void Play(AudioVoice voice)
+    {
+        var owner = voice.Source.gameObject;
+        plays.Add(new AudioPlayback(voice.Clip.name, owner.name, voice.Gain, voice.Pan, voice.Pitch, voice.Loop, voice.IsOneShot, owner.scene.Host.Time.frameCount));
+    }
+
+    /// <inheritdoc/>
+    public void Pause(AudioVoice voice) { }
+
+    /// <inheritdoc/>
+    public void Resume(AudioVoice voice) { }
+
+    /// <inheritdoc/>
+    public void Stop(AudioVoice voice) { }
+
+    /// <inheritdoc/>
+    public void Update(IReadOnlyList<AudioVoice> voices) { }
+
+    /// <inheritdoc/>
+    public void Close() { }
+}

@@ -1,0 +1,136 @@
+using Nightbreach.Core.Logging;
+using Nightbreach.Core.Timing;
+
+namespace Nightbreach.Core.Audio;
+
+/// <summary>
+/// A host's audio: the voices that are playing, the listener that hears them, and the backend that
+/// makes them audible. Sources talk to it; game code rarely needs it directly.
+/// </summary>
+/// <remarks>
+/// Audio runs on real time: the time scale neither slows sounds down nor pauses them, so a paused or
+/// slowed game keeps its ambience and its pitch. When the backend cannot open a device the host logs
+/// one warning and goes on silent; sources still report <see cref="AudioSource.isPlaying"/> truthfully.
+/// </remarks>
+public sealed class AudioSystem
+{
+    readonly GameTime time;
+    readonly List<AudioVoice> voices = new();
+    readonly List<AudioListener> listeners = new();
+    bool closed;
+
+    internal AudioSystem(IAudioBackend backend, GameTime time, GameLog log)
+    {
+        Backend = backend;
+        this.time = time;
+        if (!backend.TryOpen(out var problem))
+        {
+            IsSilent = true;
+            log.LogWarning($"No audio device could be opened ({problem}); the game runs without sound.");
+        }
+    }
+
+    /// <summary>The backend the voices go to; an <see cref="AudioRecorder"/> unless the host was given another.</summary>
+    public IAudioBackend Backend { get; }
+
+    /// <summary>True when no device could be opened (or the host has shut audio down): nothing reaches the backend.</summary>
+    public bool IsSilent { get; private set; }
+
+    /// <summary>
+    /// The listener that 3D sources are heard by: the one enabled most recently. Null when there is
+    /// none; then every source sounds as if it were 2D, so a scene without a listener is not mute.
+    /// </summary>
+    public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
+
+    /// <summary>The voices alive after the last call to <see cref="Update"/> or the last start.</summary>
+    public IReadOnlyList<AudioVoice> Voices => voices;
+
+    internal double Clock => time.unscaledTime;
+
+    /// <summary>
+    /// Runs after each frame on hosts that make sound: drops voices that ran out, mixes the rest for the
+    /// listener's new place and hands them to the backend.
+    /// </summary>
+    public void Update()
+    {
+        DropEnded();
+        foreach (var voice in voices) Mix(voice);
+        if (!IsSilent) Backend.Update(voices);
+    }
+
+    /// <summary>Stops every voice and closes the backend; the host is silent afterwards. Call once at shutdown.</summary>
+    public void Close()
+    {
+        if (closed) return;
+        closed = true;
+        foreach (var voice in voices) voice.End(stopped: true);
+        voices.Clear();
+        if (!IsSilent) Backend.Close();
+        IsSilent = true;
+    }
+
+    internal AudioVoice Start(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot)
+    {
+        DropEnded();
+        var voice = new AudioVoice(source, clip, volumeScale, isOneShot, Clock);
+        Mix(voice);
+        voices.Add(voice);
+        if (!IsSilent) Backend.Play(voice);
+        return voice;
+    }
+
+    internal void Stop(AudioVoice voice)
+    {
+        if (voice.HasEnded) return;
+        voice.End(stopped: true);
+        voices.Remove(voice);
+        if (!IsSilent) Backend.Stop(voice);
+    }
+
+    internal void Pause(AudioVoice voice)
+    {
+        if (voice.HasEnded || voice.IsPaused) return;
+        voice.Pause(Clock);
+        if (!IsSilent) Backend.Pause(voice);
+    }
+
+    internal void Resume(AudioVoice voice)
+    {
+        if (voice.HasEnded || !voice.IsPaused) return;
+        voice.Resume(Clock);
+        if (!IsSilent) Backend.Resume(voice);
+    }
+
+    internal void AddListener(AudioListener listener)
+    {
+        listeners.Remove(listener);
+        listeners.Add(listener);
+    }
+
+    internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
+
+    void DropEnded()
+    {
+        var clock = Clock;
+        for (var i = voices.Count - 1; i >= 0; i--)
+            if (voices[i].EndIfDone(clock)) voices.RemoveAt(i);
+    }
+
+    void Mix(AudioVoice voice)
+    {
+        var source = voice.Source;
+        var routing = source.outputAudioMixerGroup?.effectiveVolume ?? 1f;
+        var distanceGain = 1f;
+        var pan = 0f;
+        if (Listener is { } listener && source.spatialBlend > 0f)
+        {
+            var ear = listener.transform;
+            var here = source.transform.position;
+            var fall = AudioAttenuation.Gain(Vec3.Distance(ear.position, here), source.minDistance, source.maxDistance, source.rolloffMode);
+            distanceGain = 1f + (fall - 1f) * source.spatialBlend;
+            pan = AudioAttenuation.Pan(ear.position, ear.right, here) * source.spatialBlend;
+        }
+        voice.Gain = source.volume * voice.VolumeScale * routing * distanceGain;
+        voice.Pan = pan;
+    }
+}

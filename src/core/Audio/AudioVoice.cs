@@ -1,0 +1,101 @@
+namespace Nightbreach.Core.Audio;
+
+/// <summary>
+/// One sounding instance of a clip: what an <see cref="AudioSource"/> plays with Play, or one of its
+/// one-shots. The audio system keeps the voice's place in the clip from the host's real-time clock, so
+/// headless hosts know when a sound ends without mixing any samples; a backend reads the rest.
+/// </summary>
+/// <remarks>
+/// A voice is alive from Play until it ends (a clip that does not loop runs out after its length divided
+/// by its pitch) or is stopped; after that a source never reuses it.
+/// </remarks>
+public sealed class AudioVoice
+{
+    double anchorClock;
+    double anchorPosition;
+
+    internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot, double clock)
+    {
+        Source = source;
+        Clip = clip;
+        VolumeScale = volumeScale;
+        IsOneShot = isOneShot;
+        anchorClock = clock;
+    }
+
+    /// <summary>The source that plays the voice; its transform, volume, pitch and routing apply.</summary>
+    public AudioSource Source { get; }
+
+    /// <summary>The clip being played.</summary>
+    public AudioClip Clip { get; }
+
+    /// <summary>The extra volume factor a one-shot was started with; 1 for the source's own clip.</summary>
+    public float VolumeScale { get; }
+
+    /// <summary>True for a voice started with <see cref="AudioSource.PlayOneShot"/>.</summary>
+    public bool IsOneShot { get; }
+
+    /// <summary>True when the voice starts over at the end: the source's own clip while its loop flag is set.</summary>
+    public bool Loop => !IsOneShot && Source.loop;
+
+    /// <summary>Playback speed and pitch factor, the source's pitch.</summary>
+    public float Pitch => Source.pitch;
+
+    /// <summary>True while paused by <see cref="AudioSource.Pause"/>.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>True once the voice has run out or been stopped; it will never sound again.</summary>
+    public bool HasEnded { get; private set; }
+
+    /// <summary>True when the voice ended by a stop rather than by running out; a backend cuts it at once.</summary>
+    public bool WasStopped { get; private set; }
+
+    /// <summary>Linear output gain from the last mix: volumes, mixer chain and distance combined.</summary>
+    public float Gain { get; internal set; }
+
+    /// <summary>Stereo position from the last mix, -1 hard left to 1 hard right.</summary>
+    public float Pan { get; internal set; }
+
+    /// <summary>Seconds into the clip at real time <paramref name="clock"/>: wrapped for a loop, at most the length otherwise.</summary>
+    internal float TimeAt(double clock)
+    {
+        var position = PositionAt(clock);
+        return (float)(Loop ? position % Clip.length : Math.Min(position, Clip.length));
+    }
+
+    /// <summary>Ends the voice if its clip has run out by <paramref name="clock"/>; true when it has ended.</summary>
+    internal bool EndIfDone(double clock)
+    {
+        if (!HasEnded && !Loop && PositionAt(clock) >= Clip.length) HasEnded = true;
+        return HasEnded;
+    }
+
+    /// <summary>Restarts the clock from the present place, before a change of pitch or loop would bend the past.</summary>
+    internal void Reanchor(double clock)
+    {
+        anchorPosition = TimeAt(clock);
+        anchorClock = clock;
+    }
+
+    internal void Pause(double clock)
+    {
+        if (IsPaused) return;
+        Reanchor(clock);
+        IsPaused = true;
+    }
+
+    internal void Resume(double clock)
+    {
+        if (!IsPaused) return;
+        anchorClock = clock;
+        IsPaused = false;
+    }
+
+    internal void End(bool stopped)
+    {
+        HasEnded = true;
+        WasStopped = stopped;
+    }
+
+    double PositionAt(double clock) => IsPaused ? anchorPosition : anchorPosition + (clock - anchorClock) * Pitch;
+}

@@ -1,0 +1,36 @@
+namespace Nightbreach.Core.Audio;
+
+/// <summary>
+/// Where the host's voices are heard: the sound card on the desktop, a recorder in tests. The audio
+/// system decides what plays and how loud; a backend only turns that into sound.
+/// </summary>
+/// <remarks>
+/// The host opens the backend once when it is made. When that fails no other member is ever called:
+/// the game runs silent.
+/// </remarks>
+public interface IAudioBackend
+{
+    /// <summary>Opens the output; false with a reason a player can read when there is none.</summary>
+    bool TryOpen(out string problem);
+
+    /// <summary>Starts <paramref name="voice"/> from the beginning of its clip with its current gain, pan and pitch.</summary>
+    void Play(AudioVoice voice);
+
+    /// <summary>Holds <paramref name="voice"/> where it is.</summary>
+    void Pause(AudioVoice voice);
+
+    /// <summary>Lets a paused <paramref name="voice"/> go on.</summary>
+    void Resume(AudioVoice voice);
+
+    /// <summary>Cuts <paramref name="voice"/> off now.</summary>
+    void Stop(AudioVoice voice);
+
+    /// <summary>
+    /// Once after every frame: the voices still alive with this frame's gain, pan and pitch. A voice
+    /// that ran out is no longer listed and may be left to finish on its own.
+    /// </summary>
+    void Update(IReadOnlyList<AudioVoice> voices);
+
+    /// <summary>Releases everything the backend holds; called once when the game shuts down.</summary>
+    void Close();
+}

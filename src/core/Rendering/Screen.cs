@@ -1,0 +1,50 @@
+namespace Nightbreach.Core.Rendering;
+
+/// <summary>
+/// A host's screen, read inside components as <c>Screen.width</c> or <c>Screen.SetResolution(w, h, true)</c>.
+/// <see cref="width"/> and <see cref="height"/> are the window's size; the 3D image is drawn at the render
+/// resolution and stretched to the window, while the interface is drawn at the window's own size.
+/// </summary>
+public sealed class Screen
+{
+    /// <summary>The largest render width or height accepted.</summary>
+    public const int MaxRenderSize = 8192;
+
+    int? requestedWidth;
+    int? requestedHeight;
+
+    /// <summary>Width of the window in pixels (1280 for a host without a window).</summary>
+    public int width { get; private set; } = 1280;
+
+    /// <summary>Height of the window in pixels (720 for a host without a window).</summary>
+    public int height { get; private set; } = 720;
+
+    /// <summary>Width of the 3D image: the last <see cref="SetResolution"/>, else the window's width.</summary>
+    public int renderWidth => requestedWidth ?? width;
+
+    /// <summary>Height of the 3D image: the last <see cref="SetResolution"/>, else the window's height.</summary>
+    public int renderHeight => requestedHeight ?? height;
+
+    /// <summary>
+    /// Sets the render resolution of the 3D image, clamped to 1..<see cref="MaxRenderSize"/>. It holds until
+    /// set again, also across scene loads. <paramref name="fullscreen"/> is accepted for the game's calls;
+    /// on the desktop the window mode stays the player's choice (F11).
+    /// </summary>
+    /// <param name="width">Width in pixels.</param>
+    /// <param name="height">Height in pixels.</param>
+    /// <param name="fullscreen">Ignored; see above.</param>
+    public void SetResolution(int width, int height, bool fullscreen)
+    {
+        requestedWidth = Math.Clamp(width, 1, MaxRenderSize);
+        requestedHeight = Math.Clamp(height, 1, MaxRenderSize);
+    }
+
+    /// <summary>Called by the window backend before each frame with the window's size in pixels.</summary>
+    /// <param name="windowWidth">Width; at least 1 is kept.</param>
+    /// <param name="windowHeight">Height; at least 1 is kept.</param>
+    public void SetWindowSize(int windowWidth, int windowHeight)
+    {
+        width = Math.Max(windowWidth, 1);
+        height = Math.Max(windowHeight, 1);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Nightbreach.Core.Maths;
+
+namespace Nightbreach.Core.Rendering;
+
+/// <summary>Places the sun's shadow box round the part of a view that gets shadows.</summary>
+internal static class ShadowFit
+{
+    // Casters this far behind the lit volume (towards the sun) still throw their shadows into it.
+    const float CasterReach = 60f;
+
+    /// <summary>
+    /// The world-to-shadow-clip matrix for a view at <paramref name="eye"/> looking along
+    /// <paramref name="forward"/>: an orthographic box along <paramref name="sunDirection"/> that holds the
+    /// view's first <paramref name="distance"/> units, moved only in whole texels so shadows do not crawl
+    /// as the camera moves.
+    /// </summary>
+    public static Matrix4x4 Compute(Vec3 eye, Vec3 forward, float fieldOfView, float aspect, float distance, Vec3 sunDirection, int resolution)
+    {
+        var halfHeight = distance * MathF.Tan(float.DegreesToRadians(fieldOfView) * 0.5f);
+        var halfWidth = halfHeight * aspect;
+        var radius = MathF.Ceiling(MathF.Sqrt(distance * distance * 0.25f + halfWidth * halfWidth + halfHeight * halfHeight));
+        var centre = eye + forward * (distance * 0.5f);
+
+        var rotation = Rotation.LookRotation(sunDirection);
+        var toLight = Quat.Conjugate(rotation);
+        var local = Vec3.Transform(centre, toLight);
+        var texel = 2f * radius / Math.Max(resolution, 1);
+        local = new Vec3(MathF.Round(local.X / texel) * texel, MathF.Round(local.Y / texel) * texel, local.Z);
+        centre = Vec3.Transform(local, rotation);
+
+        var lightEye = centre - sunDirection * (radius + CasterReach);
+        var view = TransformMatrices.WorldToView(lightEye, rotation);
+        return view * TransformMatrices.Orthographic(2f * radius, 2f * radius, 0f, 2f * radius + CasterReach);
+    }
+}

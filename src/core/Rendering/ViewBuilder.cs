@@ -1,0 +1,118 @@
+using Nightbreach.Core.Maths;
+
+namespace Nightbreach.Core.Rendering;
+
+/// <summary>Fills a <see cref="RenderView"/> for one camera: pose with shake, matrices, sky and fog, lights, and culling.</summary>
+internal sealed class ViewBuilder
+{
+    /// <summary>The most point and spot lights one view draws.</summary>
+    public const int MaxLights = 8;
+
+    readonly RenderRegistry registry;
+    readonly List<(float Score, Light Light)> lightScores = new();
+    readonly List<(float Distance, MeshRenderer Renderer)> transparentOrder = new();
+
+    public ViewBuilder(RenderRegistry registry) => this.registry = registry;
+
+    public void Fill(RenderView view, Camera camera, RenderSettings settings)
+    {
+        var position = camera.transform.position;
+        var rotation = camera.transform.rotation;
+        if (camera.GetComponentInParent<CameraShaker>() is { isActiveAndEnabled: true } shaker)
+        {
+            position += Vec3.Transform(shaker.positionOffset, rotation);
+            rotation = Quat.Normalize(rotation * Rotation.Euler(shaker.rotationOffset));
+        }
+
+        view.Camera = camera;
+        view.Position = position;
+        view.Rotation = rotation;
+        view.Near = camera.nearClipPlane;
+        view.Far = camera.farClipPlane;
+        view.View = TransformMatrices.WorldToView(position, rotation);
+        view.Projection = TransformMatrices.Perspective(camera.fieldOfView, camera.aspect, camera.nearClipPlane, camera.farClipPlane);
+        view.ClearFlags = camera.clearFlags;
+        view.BackgroundColor = camera.backgroundColor;
+        view.Sky = camera.clearFlags == CameraClearFlags.Skybox && settings.skybox is { IsDestroyed: false } sky ? sky : null;
+        view.Ambient = settings.ambientLight;
+        view.Fog = settings.fog;
+        view.FogColor = settings.fogColor;
+        view.FogDensity = settings.fogDensity;
+        view.Occlusion = camera.GetComponent<AmbientOcclusion>() is { isActiveAndEnabled: true } occlusion ? occlusion : null;
+
+        var frustum = new Frustum(view.ViewProjection);
+        ChooseLights(view, frustum);
+        ChooseShadows(view, camera, settings);
+        CullRenderers(view, frustum);
+        CollectLines(view);
+    }
+
+    void ChooseLights(RenderView view, in Frustum frustum)
+    {
+        Light? sun = null;
+        lightScores.Clear();
+        foreach (var light in registry.Lights)
+        {
+            if (light.IsDestroyed || !light.isActiveAndEnabled || light.intensity <= 0f) continue;
+            if (light.type == LightType.Directional)
+            {
+                if (sun is null || light.gameObject.CreationIndex < sun.gameObject.CreationIndex) sun = light;
+                continue;
+            }
+            var centre = light.transform.position;
+            if (light.range <= 0f || !frustum.Intersects(centre, light.range)) continue;
+            lightScores.Add((Vec3.Distance(centre, view.Position) - light.range, light));
+        }
+        lightScores.Sort(static (a, b) => a.Score != b.Score ? a.Score.CompareTo(b.Score) : a.Light.gameObject.CreationIndex.CompareTo(b.Light.gameObject.CreationIndex));
+        view.lights.Clear();
+        for (var i = 0; i < lightScores.Count && i < MaxLights; i++) view.lights.Add(lightScores[i].Light);
+        view.Sun = sun;
+        view.SunDirection = sun is null ? -Vec3.UnitY : sun.transform.forward;
+    }
+
+    void ChooseShadows(RenderView view, Camera camera, RenderSettings settings)
+    {
+        view.shadowCasters.Clear();
+        view.Shadows = view.Sun is { shadows: true } && settings.shadowDistance > 0f;
+        view.ShadowResolution = Math.Clamp(settings.shadowResolution, 64, 8192);
+        if (!view.Shadows) return;
+        var forward = Vec3.Transform(Vec3.UnitZ, view.Rotation);
+        view.ShadowViewProjection = ShadowFit.Compute(view.Position, forward, camera.fieldOfView, camera.aspect,
+            Math.Min(settings.shadowDistance, camera.farClipPlane), view.SunDirection, view.ShadowResolution);
+        var box = new Frustum(view.ShadowViewProjection);
+        var renderers = registry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.castShadows && Drawable(r) && r.material!.color.a >= 1f && box.Intersects(r.bounds)) view.shadowCasters.Add(r);
+        }
+    }
+
+    void CullRenderers(RenderView view, in Frustum frustum)
+    {
+        view.opaque.Clear();
+        view.transparent.Clear();
+        transparentOrder.Clear();
+        var renderers = registry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!Drawable(r)) continue;
+            var bounds = r.bounds;
+            if (!frustum.Intersects(bounds)) continue;
+            if (r.material!.color.a < 1f) transparentOrder.Add((Vec3.DistanceSquared(bounds.center, view.Position), r));
+            else view.opaque.Add(r);
+        }
+        transparentOrder.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        foreach (var (_, r) in transparentOrder) view.transparent.Add(r);
+    }
+
+    void CollectLines(RenderView view)
+    {
+        view.lines.Clear();
+        foreach (var line in registry.Lines)
+            if (!line.IsDestroyed && line.isActiveAndEnabled && line.positionCount >= 2) view.lines.Add(line);
+    }
+
+    static bool Drawable(MeshRenderer r) => !r.IsDestroyed && r.mesh is not null && r.material is { IsDestroyed: false };
+}

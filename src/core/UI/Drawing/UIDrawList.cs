@@ -1,0 +1,24 @@
+using Nightbreach.Core.Maths;
+
+namespace Nightbreach.Core.UI;
+
+/// <summary>The interface of one frame as paint commands in back-to-front order. Reused from frame to frame.</summary>
+public sealed class UIDrawList
+{
+    readonly List<UIDrawCommand> commands = new();
+
+    /// <summary>The commands, back to front.</summary>
+    public IReadOnlyList<UIDrawCommand> Commands => commands;
+
+    /// <summary>The window size the commands were made for, in pixels.</summary>
+    public Vec2 ScreenSize { get; internal set; }
+
+    /// <summary>Adds a command at the front.</summary>
+    public void Add(in UIDrawCommand command) => commands.Add(command);
+
+    /// <summary>Adds a solid rectangle.</summary>
+    public void AddRectangle(Rect rect, Rgba color, Rect? clip = null) =>
+        commands.Add(new UIDrawCommand { kind = UIDrawKind.Image, rect = rect, color = color, fillAmount = 1f, borderScale = 1f, clip = clip });
+
+    internal void Clear() => commands.Clear();
+}

@@ -1,0 +1,30 @@
+namespace Nightbreach.Core.UI;
+
+/// <summary>A text label drawn from the system font, wrapped at its rectangle's width.</summary>
+/// <remarks>Any Unicode text works; the window backend loads the glyphs it meets at the pixel size each label needs, so text stays crisp at every scale.</remarks>
+public sealed class Text : Graphic
+{
+    /// <summary>The shown text; line breaks start new lines.</summary>
+    public string text = "";
+
+    /// <summary>The letter size in canvas units.</summary>
+    public int fontSize = 24;
+
+    /// <summary>Bold face instead of regular.</summary>
+    public bool bold;
+
+    /// <summary>Where the lines sit in the rectangle.</summary>
+    public TextAnchor alignment = TextAnchor.UpperLeft;
+
+    /// <summary>When set, long lines wrap at word boundaries to fit the width; otherwise they run past it.</summary>
+    public bool wrap = true;
+
+    /// <summary>Line height as a multiple of the font's own.</summary>
+    public float lineSpacing = 1f;
+
+    /// <summary>The input field that draws this text as its editable content, if any.</summary>
+    internal InputField? editedBy;
+
+    /// <summary>A label with no raycast: clicks go through it to the control it names.</summary>
+    public Text() => raycastTarget = false;
+}

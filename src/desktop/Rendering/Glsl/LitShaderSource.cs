@@ -1,0 +1,156 @@
+namespace Nightbreach.Desktop.Rendering.Glsl;
+
+/// <summary>
+/// The lit surface shader. Every mesh is drawn instanced: each instance's model matrix carries its
+/// colours in the unused bottom row (albedo and emission as 24-bit integers, and the emission's scale),
+/// so thousands of differently coloured boxes go out in one draw call.
+/// </summary>
+internal static class LitShaderSource
+{
+    /// <summary>The attribute slot of the instance matrix (four slots from here), the same in every instanced shader.</summary>
+    public const int InstanceLocation = 10;
+
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec3 fragAlbedo;
+        out vec3 fragEmission;
+
+        vec3 unpackColor(float packed)
+        {
+            float v = floor(packed + 0.5);
+            float r = floor(v / 65536.0);
+            float g = floor((v - r * 65536.0) / 256.0);
+            return vec3(r, g, v - r * 65536.0 - g * 256.0) / 255.0;
+        }
+
+        void main()
+        {
+            mat4 model = instanceTransform;
+            vec3 albedo = unpackColor(model[0][3]);
+            vec3 emission = unpackColor(model[1][3]) * model[2][3];
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            fragAlbedo = albedo;
+            fragEmission = emission;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec3 fragAlbedo;
+        in vec3 fragEmission;
+        uniform vec3 viewPos;
+        uniform vec3 ambient;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform int lightCount;
+        uniform vec4 lightPosition[8];
+        uniform vec4 lightColor[8];
+        uniform vec4 lightSpot[8];
+        uniform int shadowsOn;
+        uniform sampler2D shadowMap;
+        uniform mat4 shadowMatrix;
+        uniform vec2 shadowTexel;
+        uniform vec4 fog;
+        uniform float alpha;
+        out vec4 finalColor;
+
+        const float Shininess = 32.0;
+        const float SpecularStrength = 0.2;
+
+        float shadowAt(vec3 position, vec3 normal, float facing)
+        {
+            // Pushing the lookup out along the normal keeps surfaces from shadowing themselves.
+            vec4 p = shadowMatrix * vec4(position + normal * (0.04 + 0.06 * (1.0 - facing)), 1.0);
+            vec3 s = p.xyz / p.w * 0.5 + 0.5;
+            if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
+            float bias = 0.0006 + 0.0012 * (1.0 - facing);
+            vec2 texel = s.xy / shadowTexel - 0.5;
+            vec2 base = floor(texel);
+            vec2 f = texel - base;
+            vec2 uv = (base + 0.5) * shadowTexel;
+            float a = step(s.z - bias, texture(shadowMap, uv).r);
+            float b = step(s.z - bias, texture(shadowMap, uv + vec2(shadowTexel.x, 0.0)).r);
+            float c = step(s.z - bias, texture(shadowMap, uv + vec2(0.0, shadowTexel.y)).r);
+            float d = step(s.z - bias, texture(shadowMap, uv + shadowTexel).r);
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+        }
+
+        void main()
+        {
+            vec3 normal = normalize(fragNormal);
+            vec3 toEye = normalize(viewPos - fragPosition);
+            vec3 diffuse = ambient * (0.8 + 0.2 * normal.y);
+            vec3 specular = vec3(0.0);
+
+            vec3 toSun = -sunDirection;
+            float sunFacing = max(dot(normal, toSun), 0.0);
+            if (sunFacing > 0.0)
+            {
+                float lit = shadowsOn == 1 ? shadowAt(fragPosition, normal, sunFacing) : 1.0;
+                diffuse += sunColor * sunFacing * lit;
+                specular += sunColor * pow(max(dot(normal, normalize(toSun + toEye)), 0.0), Shininess) * lit;
+            }
+
+            for (int i = 0; i < lightCount; i++)
+            {
+                vec3 toLight = lightPosition[i].xyz - fragPosition;
+                float distance = length(toLight);
+                vec3 l = toLight / max(distance, 0.0001);
+                float window = clamp(1.0 - pow(distance / lightPosition[i].w, 2.0), 0.0, 1.0);
+                float falloff = window * window;
+                if (lightSpot[i].w > -1.5)
+                {
+                    float cosAngle = dot(-l, lightSpot[i].xyz);
+                    falloff *= smoothstep(lightSpot[i].w, mix(lightSpot[i].w, 1.0, 0.25), cosAngle);
+                }
+                float facing = max(dot(normal, l), 0.0);
+                diffuse += lightColor[i].rgb * facing * falloff;
+                specular += lightColor[i].rgb * pow(max(dot(normal, normalize(l + toEye)), 0.0), Shininess) * falloff * step(0.0001, facing);
+            }
+
+            vec3 color = fragAlbedo * diffuse + specular * SpecularStrength * step(0.001, dot(fragAlbedo, vec3(1.0))) + fragEmission;
+            if (fog.a > 0.0)
+            {
+                float d = length(viewPos - fragPosition) * fog.a;
+                color = mix(fog.rgb, color, exp(-d * d));
+            }
+            finalColor = vec4(color, alpha);
+        }
+        """;
+
+    /// <summary>Depth only, for the sun's shadow map.</summary>
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main()
+        {
+            mat4 model = instanceTransform;
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            gl_Position = mvp * (model * vec4(vertexPosition, 1.0));
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+}

@@ -1,0 +1,80 @@
+using Nightbreach.Core.Logging;
+using Nightbreach.Desktop.Rendering.Glsl;
+using Raylib_cs;
+
+namespace Nightbreach.Desktop.Rendering;
+
+/// <summary>
+/// The GPU programs: the engine's own, compiled at start-up, and the game's own full-screen passes,
+/// compiled the first time a material uses them. A pass that does not compile is reported once, with the
+/// compiler's message, and is then skipped every time it is used.
+/// </summary>
+internal sealed unsafe class ShaderLibrary : IDisposable
+{
+    readonly GameLog log;
+    readonly Dictionary<Core.Rendering.Shader, GpuShader?> passes = new();
+    readonly List<GpuShader> all = new();
+
+    public ShaderLibrary(GameLog log)
+    {
+        this.log = log;
+        Lit = Builtin("lit surface", LitShaderSource.Vertex, LitShaderSource.Fragment);
+        Depth = Builtin("shadow depth", LitShaderSource.DepthVertex, LitShaderSource.DepthFragment);
+        foreach (var shader in new[] { Lit, Depth })
+        {
+            shader.Handle.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader.Handle, "instanceTransform");
+        }
+        // The shadow map rides in material slot 1, which raylib binds for every instanced draw.
+        Lit.Handle.Locs[(int)ShaderLocationIndex.MapSpecular] = Lit.Location("shadowMap");
+        Sky = Builtin("sky", null, SkyShaderSource.Fragment);
+        AmbientOcclusion = Builtin("ambient occlusion", null, PostShaderSources.AmbientOcclusion);
+        BrightPass = Builtin("bloom bright pass", null, PostShaderSources.BrightPass);
+        Blur = Builtin("bloom blur", null, PostShaderSources.Blur);
+    }
+
+    public GpuShader Lit { get; }
+
+    public GpuShader Depth { get; }
+
+    public GpuShader Sky { get; }
+
+    public GpuShader AmbientOcclusion { get; }
+
+    public GpuShader BrightPass { get; }
+
+    public GpuShader Blur { get; }
+
+    /// <summary>The program of a game shader's full-screen pass, or null when it has none or it failed to compile (already logged).</summary>
+    public GpuShader? PassFor(Core.Rendering.Shader shader)
+    {
+        if (passes.TryGetValue(shader, out var known)) return known;
+        GpuShader? compiled = null;
+        if (shader.FragmentSource is null)
+        {
+            log.LogError($"Shader '{shader.name}' has no full-screen pass; the effect using it draws nothing.");
+        }
+        else
+        {
+            compiled = GpuShader.Compile(null, shader.FragmentSource, out var errors);
+            if (compiled is null) log.LogError($"Shader '{shader.name}' failed to compile; the effect using it draws nothing. {errors}");
+            else all.Add(compiled);
+        }
+        passes[shader] = compiled;
+        return compiled;
+    }
+
+    GpuShader Builtin(string what, string? vertex, string fragment)
+    {
+        var shader = GpuShader.Compile(vertex, fragment, out var errors)
+                     ?? throw new InvalidOperationException($"The {what} shader failed to compile on this GPU: {errors}");
+        all.Add(shader);
+        return shader;
+    }
+
+    public void Dispose()
+    {
+        foreach (var shader in all) shader.Unload();
+        all.Clear();
+        passes.Clear();
+    }
+}

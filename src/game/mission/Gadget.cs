@@ -1,0 +1,15 @@
+namespace Nightbreach.Game.Mission;
+
+/// <summary>The gadget abilities a class can carry on its three ability buttons.</summary>
+public enum Gadget
+{
+    Grenade,
+    Flashbang,
+    BreachCharge,
+    NoiseMaker,
+    EMP,
+    Drone,
+    MiniCamera,
+    SpeedAdrenaline,
+    SlowmoAdrenaline,
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Nightbreach.Game.Mission;
+
+public sealed partial class Manager
+{
+    const float EndScreenDelaySeconds = 2f;
+    const float FastMissionSeconds = 180f;
+    const int RewardPerMark = 5;
+
+    static readonly int[] rewardMultipliers = [1, 2, 3, 5];
+
+    /// <summary>Reports a win: the end screen and the reward follow 2 s later.</summary>
+    public void MissionFinishTimer() => Invoke(nameof(MissionFinish), EndScreenDelaySeconds);
+
+    /// <summary>Reports a loss for the reason <paramref name="missionfail"/>: the end screen follows 2 s later.</summary>
+    public void MissionFailTimer(string missionfail)
+    {
+        failText = missionfail;
+        Invoke(nameof(MissionFail), EndScreenDelaySeconds);
+    }
+
+    /// <summary>Shows the end screen of a lost mission; pays nothing.</summary>
+    public void MissionFail()
+    {
+        PlayerPrefs.SetInt(PrefKeys.AdAvailable, 1);
+        ShowEndScreen();
+        LevelFinishText.text = failText;
+        MoneyEarned.text = "$0 earned";
+    }
+
+    /// <summary>Shows the end screen of a won mission, pays the reward and stores the mission result.</summary>
+    public void MissionFinish()
+    {
+        PlayerPrefs.SetInt(PrefKeys.AdAvailable, 1);
+        ShowEndScreen();
+        Mission1.SetActive(true);
+        moneyEarned += RewardPerMark;
+        var fast = Timer < FastMissionSeconds;
+        if (fast)
+        {
+            moneyEarned += RewardPerMark;
+            Mission2.SetActive(true);
+        }
+        var stealth = !Alerted;
+        if (stealth)
+        {
+            moneyEarned += RewardPerMark;
+            Mission3.SetActive(true);
+        }
+        StoreResult(fast, stealth);
+        ShowMoneyEarned();
+        PlayerPrefs.SetInt(PrefKeys.Money, PlayerPrefs.GetInt(PrefKeys.Money) + moneyEarned);
+    }
+
+    /// <summary>Doubles this mission's reward; bound to the end screen's rewarded advertisement.</summary>
+    public void DoubleMoney()
+    {
+        moneyEarned *= 2;
+        ShowMoneyEarned();
+        PlayerPrefs.SetInt(PrefKeys.Money, PlayerPrefs.GetInt(PrefKeys.Money) + moneyEarned / 2);
+    }
+
+    void ShowEndScreen()
+    {
+        Mission1.SetActive(false);
+        Mission2.SetActive(false);
+        Mission3.SetActive(false);
+        MissionComplete.SetActive(true);
+    }
+
+    // The result goes under the mission name shown in the intro; a store with no valid difficulty
+    // leaves every flag clear, so nothing is stored and no multiplier applies.
+    void StoreResult(bool fast, bool stealth)
+    {
+        var difficulty = levelholder.Easy ? 0 : levelholder.Normal ? 1 : levelholder.Hard ? 2 : levelholder.Extreme ? 3 : -1;
+        if (difficulty < 0) return;
+        PlayerPrefs.SetString(MissionResult.Key(LevelNameIntro.text, difficulty), MissionResult.Value(fast, stealth));
+        moneyEarned *= rewardMultipliers[difficulty];
+    }
+
+    void ShowMoneyEarned() => MoneyEarned.text = "$" + moneyEarned.ToString(CultureInfo.InvariantCulture) + " earned";
+}

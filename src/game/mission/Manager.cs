@@ -1,0 +1,95 @@
+using Nightbreach.Core.Input;
+using Nightbreach.Core.UI;
+
+namespace Nightbreach.Game.Mission;
+
+/// <summary>
+/// The mission flow of the mission scene: turns the stored choices into a running mission, plays the
+/// intro, counts mission time and enemies, and pays the reward when the level state reports the end.
+/// </summary>
+public sealed partial class Manager : Behaviour
+{
+    public GameObject pause = null!;
+    public GameObject TouchHud = null!;
+    public GameObject TouchHudDefault = null!;
+    public Text LevelName = null!;
+    public Text LevelFinishText = null!;
+    public Text MoneyEarned = null!;
+    int moneyEarned;
+    string failText = "";
+    public GameObject Mission1 = null!;
+    public GameObject Mission2 = null!;
+    public GameObject Mission3 = null!;
+    public GameObject MissionComplete = null!;
+    public bool Alerted;
+    public float Timer;
+    bool TimerStart;
+    public PostProcessing sl = null!;
+    float i = 1f;
+    Rgba c;
+    bool startFade;
+    public Animator IntroScene = null!;
+    public List<GameObject> startingObjects = [];
+    public Text LevelNameIntro = null!;
+    public Text EnemyLeftText = null!;
+    public List<LevelHolder> levels = [];
+    LevelHolder levelholder = null!;
+    int levelindex;
+    public Material SunsetMaterial = null!;
+    public Material NightMaterial = null!;
+    public Player.Player player = null!;
+    public List<GameObject> Guns = [];
+    public int class_index;
+    public TouchButton Ability1 = null!;
+    public TouchButton Ability2 = null!;
+    public TouchButton Ability3 = null!;
+    public Sprite Grenade = null!;
+    public Sprite Flashbang = null!;
+    public Sprite EMP = null!;
+    public Sprite Drone = null!;
+    public Sprite Minicam = null!;
+    public Sprite BreachCharge = null!;
+    public Sprite Noisemaker = null!;
+    public Sprite AdrenalineHealth = null!;
+    public Sprite AdrenalineReflex = null!;
+
+    // The last count shown, so the label is rebuilt only when the count changes.
+    int shownEnemies = int.MinValue;
+
+    protected override void Awake()
+    {
+        player = FindObjectOfType<Player.Player>()!;
+        foreach (var gun in Guns) gun.SetActive(false);
+        Guns[StoredIndex(PrefKeys.CurrentGun, Guns.Count)].SetActive(true);
+        class_index = PlayerPrefs.GetInt(PrefKeys.CurrentClass);
+        ApplyClass();
+        if (PlayerPrefs.GetInt(PrefKeys.DefaultHud) == 1)
+        {
+            TouchHud.SetActive(false);
+            TouchHudDefault.SetActive(true);
+        }
+        foreach (var level in levels) level.gameObject.SetActive(false);
+        levelindex = StoredIndex(PrefKeys.CurrentLevelIndex, levels.Count);
+        levelholder = levels[levelindex];
+        levelholder.gameObject.SetActive(true);
+        SetDifficulty(PlayerPrefs.GetInt(PrefKeys.CurrentDifficulty));
+    }
+
+    void SetDifficulty(int difficulty)
+    {
+        levelholder.Easy = difficulty == 0;
+        levelholder.Normal = difficulty == 1;
+        levelholder.Hard = difficulty == 2;
+        levelholder.Extreme = difficulty == 3;
+    }
+
+    // The menu only stores indices the scene has; a damaged or hand-edited store may not, and the
+    // mission then starts with the first entry rather than failing to start at all.
+    int StoredIndex(string key, int count)
+    {
+        var index = PlayerPrefs.GetInt(key);
+        if (index >= 0 && index < count) return index;
+        Debug.LogWarning($"\"{key}\" holds {index}, but the mission has entries 0 to {count - 1}; using 0.");
+        return 0;
+    }
+}

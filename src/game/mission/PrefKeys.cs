@@ -1,0 +1,62 @@
+namespace Nightbreach.Game.Mission;
+
+/// <summary>Every key of the preference store, the one channel between the menu, the missions and later runs.</summary>
+public static class PrefKeys
+{
+    /// <summary>int: the player's money in whole dollars.</summary>
+    public const string Money = "Money";
+
+    /// <summary>string: owned guns as an unlocked list (<see cref="UnlockedList"/>).</summary>
+    public const string GunsUnlocked = "GunsUnlocked";
+
+    /// <summary>string: owned classes as an unlocked list (<see cref="UnlockedList"/>).</summary>
+    public const string ClassUnlocked = "ClassUnlocked";
+
+    /// <summary>int: index of the chosen gun.</summary>
+    public const string CurrentGun = "CurrentGun";
+
+    /// <summary>int: index of the chosen class, 0 to 9.</summary>
+    public const string CurrentClass = "CurrentClass";
+
+    /// <summary>int: the chosen map, 0 Warehouse to 5 House.</summary>
+    public const string CurrentLevelIndex = "CurrentLevelIndex";
+
+    /// <summary>int: 0 Easy, 1 Normal, 2 Hard, 3 Extreme.</summary>
+    public const string CurrentDifficulty = "CurrentDifficulty";
+
+    /// <summary>int: 0 day, 1 night.</summary>
+    public const string CurrentDay = "CurrentDay";
+
+    /// <summary>int: 1 while the menu's rewarded advertisement may be shown.</summary>
+    public const string AdAvailable = "AdAvailable";
+
+    /// <summary>int: 1 when missions use the fixed default touch HUD.</summary>
+    public const string DefaultHud = "dHud";
+
+    /// <summary>int: 1 once the one-time upgrade step has run.</summary>
+    public const string UpgradeMarker = "v2.5";
+
+    /// <summary>int: native screen height in pixels; 0 marks the first run.</summary>
+    public const string Height = "Height";
+
+    /// <summary>int: native screen width in pixels.</summary>
+    public const string Width = "Width";
+
+    /// <summary>int: graphics level, 0 Low, 1 Mid, 2 High.</summary>
+    public const string GfxSetting = "GFXSetting";
+
+    /// <summary>float: position of the control-transparency slider.</summary>
+    public const string Transparency = "transparency";
+
+    /// <summary>float: horizontal look sensitivity as typed; 0 means never set.</summary>
+    public const string SensX = "SensX";
+
+    /// <summary>float: vertical look sensitivity as typed; 0 means never set.</summary>
+    public const string SensY = "SensY";
+
+    /// <summary>string: the HUD layout as authored in the menu scene, captured once.</summary>
+    public const string DefaultHudLayout = "DefaultHUD1";
+
+    /// <summary>string: the player's current HUD layout.</summary>
+    public const string HudLayout = "HUDLayout1";
+}

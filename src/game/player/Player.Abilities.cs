@@ -1,0 +1,71 @@
+namespace Nightbreach.Game.Player;
+
+/// <summary>The gadget amounts and keys a class hands out, the action lock, and holstering the gun for an action.</summary>
+public sealed partial class Player
+{
+    public GameObject? thirdperson_GFX;
+    public bool IsAction;
+    public GameObject? Gadgets;
+    public Animator? GadgetsAnim;
+    public GameObject[] GadgetsInAnimation = Array.Empty<GameObject>();
+    public bool IsUsingNightVision;
+    public KeyCode Flashbang_Key;
+    public int FlashAmount = 3;
+    public KeyCode Grenade_Key;
+    public int GrenadeAmount = 2;
+    public KeyCode NoiseMaker_Key;
+    public int NoiseMakerAmount = 2;
+    public KeyCode EMP_Key;
+    public int EMPAmount = 3;
+    public KeyCode Breach_Key;
+    public int Breach_Amount = 3;
+    public KeyCode Drone_Key;
+    public bool IsDroning;
+    public KeyCode MiniCam_Key;
+    public float MinicamAmount;
+    public KeyCode AdrenalineSpeed_Key;
+    public int adrenaline_speed_amount = 2;
+    public bool adrenaline_speed;
+    public KeyCode AdrenalineSlowmo_Key;
+    public int adrenaline_slowmo_amount = 2;
+    public bool adrenaline_slowmo;
+
+    /// <summary>Puts the gun away for an action and brings it back after <paramref name="timetounholster"/> seconds.</summary>
+    public void HolsterWeapon(float timetounholster)
+    {
+        BeginHolster();
+        CancelInvoke(nameof(Holster));
+        Invoke(nameof(Holster), 0f);
+        CancelInvoke(nameof(UnHolster));
+        Invoke(nameof(UnHolster), timetounholster);
+    }
+
+    /// <summary>Puts the gun away 0.3 s from now and leaves it away until a later holster brings it back.</summary>
+    public void HolsterNoTimer()
+    {
+        BeginHolster();
+        CancelInvoke(nameof(Holster));
+        Invoke(nameof(Holster), 0.3f);
+        CancelInvoke(nameof(UnHolster));
+    }
+
+    public void Holster() => currentGun?.SetActive(false);
+
+    public void UnHolster()
+    {
+        if (rbfps is not null) rbfps.canrotate = true;
+        IsAction = false;
+        Gadgets?.SetActive(false);
+        currentGun?.SetActive(true);
+        foreach (var prop in GadgetsInAnimation) prop.SetActive(false);
+    }
+
+    void BeginHolster()
+    {
+        lean_left = false;
+        lean_right = false;
+        IsAction = true;
+        currentGunScript?.Holster();
+        Gadgets?.SetActive(true);
+    }
+}

@@ -1,0 +1,106 @@
+namespace Nightbreach.Game.Player;
+
+public sealed partial class Player
+{
+    const float StepSeconds = 0.5f;
+    const float CapsuleGrowthPerSecond = 5f;
+    const float StandingHeight = 2f;
+    const float LowHeight = 0.5f;
+
+    protected override void Start()
+    {
+        foreach (var prop in GadgetsInAnimation) prop.SetActive(false);
+        Time.timeScale = 1f;
+        Time.fixedDeltaTime = 0.02f;
+        Application.targetFrameRate = 60;
+        default_speed = currentSpeed;
+        rb = GetComponent<Rigidbody>();
+        rbfps = GetComponent<RigidbodyFirstPersonController>();
+        Gadgets?.SetActive(false);
+        if (postProcessing is not null)
+        {
+            postProcessing.tint = false;
+            postProcessing.bloom = false;
+        }
+        thirdperson_GFX?.SetActive(false);
+        nativeheight = Screen.height;
+        nativewidth = Screen.width;
+    }
+
+    protected override void Update()
+    {
+        var body = rb!;
+        var controller = rbfps!;
+
+        // Footsteps: one every half second while walking on the ground.
+        if (body.velocity.Length() > 0.5f && controller.m_IsGrounded)
+        {
+            stepTimer -= Time.deltaTime;
+            if (stepTimer < 0f)
+            {
+                footstepAudio?.PlaySound();
+                stepTimer = StepSeconds;
+            }
+        }
+        else
+        {
+            stepTimer = StepSeconds;
+        }
+
+        ApplyRenderResolution();
+        if (Input.GetKeyDown(KeyCode.Y) && edge is not null) edge.enabled = !edge.enabled;
+        input = new Vec2(Input.GetAxisRaw("Horizontal"), Input.GetAxisRaw("Vertical"));
+        if (hpText is not null) hpText.text = health.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+        if (health < 1 && !Dead) Die();
+        if (Dead) controller.CamGoBack(3f);
+
+        if (!controller.m_IsGrounded) body.AddForce(new Vec3(0f, -60f * gravityForce * Time.deltaTime, 0f));
+
+        body.isKinematic = false;
+        if (!controller.canrotate || Vaulting || IsDroning) body.isKinematic = true;
+
+        UpdateCapsuleHeight();
+        UpdateWalkingSpeed();
+        UpdateDrag(body, controller);
+    }
+
+    void ApplyRenderResolution()
+    {
+        var divisor = currentsetting switch { 4 => 1, 3 => 2, 2 => 3, 1 => 4, _ => 0 };
+        if (divisor > 0) Screen.SetResolution(nativewidth / divisor, nativeheight / divisor, true);
+    }
+
+    void Die()
+    {
+        Dead = true;
+        rbfps!.canrotate = false;
+        CancelInvoke();
+        HolsterNoTimer();
+        Gadgets?.SetActive(false);
+        DeathVignette?.SetActive(true);
+        LeanCamera?.Play("Die");
+    }
+
+    void UpdateCapsuleHeight()
+    {
+        if (cc is null) return;
+        var height = Math.Clamp(cc.height + CapsuleGrowthPerSecond * Time.deltaTime, 0f, StandingHeight);
+        if (Vaulting || (OnRappel && Wall_Above is { Obstruction: false }) || IsCrouch) height = LowHeight;
+        cc.height = height;
+    }
+
+    void UpdateWalkingSpeed()
+    {
+        currentSpeed = default_speed;
+        if (adrenaline_speed) currentSpeed = default_speed * 1.3f;
+        if (currentGunScript is { enabled: true, Aiming: true }) currentSpeed = default_speed / 3f;
+    }
+
+    void UpdateDrag(Rigidbody body, RigidbodyFirstPersonController controller)
+    {
+        body.drag = dragGround;
+        if (!controller.m_IsGrounded || Jump) body.drag = dragAir;
+        if (OnRappel) body.drag = Rappel_ForwardDetect is { Obstruction: true } ? 2f : 0.2f;
+    }
+}

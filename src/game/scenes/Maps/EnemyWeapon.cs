@@ -1,0 +1,8 @@
+namespace Nightbreach.Game.Scenes.Maps;
+
+/// <summary>The gun an enemy carries.</summary>
+public enum EnemyWeapon
+{
+    Rifle,
+    Shotgun,
+}

@@ -1,0 +1,106 @@
+namespace Nightbreach.Game.Weapons;
+
+public sealed partial class GunScript
+{
+    const float ShotRange = 500f;
+    const int ShotgunPellets = 9;
+    const float ShakeFadeOut = 0.5f;
+    const float HitPushSpeed = 10f;
+
+    void FireStep()
+    {
+        if (!(fire_rate < 0f) || !Input.GetButton("Fire1") || !(currentammo > 0f)) return;
+        if (Reloading && !IsShotgun) return;
+        if (IsDrawingOrHolstering()) return;
+
+        CancelReload();
+        if (GunSound is not null) Instantiate(GunSound, cam?.transform.position ?? transform.position, Quat.Identity);
+        fire_rate = FireRate;
+        currentammo -= 1f;
+
+        if (!IsShotgun && Aiming)
+        {
+            a = 0.5f;
+            b = 0.5f;
+            ShakeCamera(Shake * 0.5f, Frequency * 0.5f);
+            if (PlayShootAnimation) anim?.Play("fire", 0, 0.01f);
+            Shoot();
+        }
+        else if (!IsShotgun)
+        {
+            DrawAimPoint(hipfire_error, move_error);
+            anim?.Play("fire", 0, 0.01f);
+            ShakeCamera(Shake, Frequency);
+            Shoot();
+        }
+        else
+        {
+            ShakeCamera(Shake, Frequency);
+            if (!Aiming) anim?.Play("fire", 0, 0.01f);
+            CancelReload();
+            for (var i = 0; i < ShotgunPellets; i++) ShotgunShoot();
+        }
+        KickRecoil();
+    }
+
+    bool IsDrawingOrHolstering()
+    {
+        if (anim is null) return false;
+        var state = anim.GetCurrentAnimatorStateInfo(0);
+        return state.IsName("holster") || state.IsName("draw") || state.IsName("draw2");
+    }
+
+    /// <summary>One ray through the current aim point, with its hit effects.</summary>
+    public void Shoot()
+    {
+        if (cam is null) return;
+        var ray = cam.ViewportPointToRay(new Vec3(a, b, 0f));
+        if (!Physics.Raycast(ray.origin, ray.direction, out hit, ShotRange, enemylayer)) return;
+
+        var hitTag = hit.collider.tag;
+        if (hitTag is "EnemyCollider" or "EnemyHeadCollider")
+        {
+            if (BloodImpact is not null) Instantiate(BloodImpact, hit.point, Rotation.LookRotation(hit.normal));
+        }
+        else if (hitTag == "Wall")
+        {
+            if (BulletImpact is not null) Instantiate(BulletImpact, hit.point, Rotation.LookRotation(hit.normal));
+        }
+        AddForceHitPoint();
+    }
+
+    /// <summary>One shotgun pellet: its own scattered aim point, then the same ray as a shot.</summary>
+    public void ShotgunShoot()
+    {
+        DrawAimPoint(hipfire_error, move_error);
+        if (Aiming) DrawAimPoint(hipfire_error * 0.5f, move_error * 0.5f);
+        Shoot();
+    }
+
+    /// <summary>Pushes a hit physics body into the surface, replacing its velocity.</summary>
+    public void AddForceHitPoint()
+    {
+        if (hit.collider?.gameObject.GetComponent<Rigidbody>() is { } body) body.velocity = hit.normal * -HitPushSpeed;
+    }
+
+    void DrawAimPoint(float hipError, float moveError)
+    {
+        var speed = newVel.Length();
+        var e1 = Random.Range(-hipError, hipError);
+        var m1 = Random.Range(-moveError, moveError);
+        var e2 = Random.Range(-hipError, hipError);
+        var m2 = Random.Range(-moveError, moveError);
+        a = 0.5f + e1 + speed * m1;
+        b = 0.5f + e2 + speed * m2;
+    }
+
+    void KickRecoil()
+    {
+        if (verticalRecoil < Recoil_Vertical_Max) verticalRecoil += Recoil_Vertical_Buildup;
+        if (rbfps is not null) rbfps.mouseLook.m_CameraTargetRot.X -= verticalRecoil;
+        if (horizontalRecoil < Recoil_Horizontal_Max) horizontalRecoil += Recoil_Horizontal_Buildup;
+        if (rbfps is not null) rbfps.mouseLook.m_CharTargetRot.Y += Random.Range(-horizontalRecoil, horizontalRecoil);
+    }
+
+    void ShakeCamera(float magnitude, float roughness) => camshake?.ShakeOnce(magnitude, roughness, 0f, ShakeFadeOut);
+}
