@@ -85,8 +85,8 @@ public sealed class GameHost
     /// <summary>The window's size and the 3D render resolution.</summary>
     public Screen Screen { get; } = new();
 
-    /// <summary>The sky, ambient light, fog and shadow reach of the scenes this host plays.</summary>
-    public RenderSettings RenderSettings { get; } = new();
+    /// <summary>The sky, ambient light, fog and shadow reach of the scene being played; each newly loaded scene starts from the defaults.</summary>
+    public RenderSettings RenderSettings => Graphics.SettingsOf(Scenes.ActiveScene);
 
     /// <summary>Sound: the playing voices, the listener and the output; silent with one warning when no device opens.</summary>
     public AudioSystem Audio { get; }

@@ -11,6 +11,8 @@ public sealed class Graphics
 {
     readonly GameHost host;
     readonly RenderPipeline pipeline;
+    Scene? settingsScene;
+    RenderSettings settings = new();
 
     internal Graphics(GameHost host)
     {
@@ -35,6 +37,17 @@ public sealed class Graphics
         if (material is { IsDestroyed: true }) return;
         destination.Written = true;
         host.Renderer.Blit(source, destination, material);
+    }
+
+    /// <summary>The render settings of <paramref name="scene"/>: fresh defaults the first time a new scene asks.</summary>
+    internal RenderSettings SettingsOf(Scene? scene)
+    {
+        if (scene != settingsScene)
+        {
+            settingsScene = scene;
+            settings = new RenderSettings();
+        }
+        return settings;
     }
 
     /// <summary>Draws one frame of <paramref name="scene"/> (frame phase 7).</summary>

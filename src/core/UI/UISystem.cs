@@ -23,8 +23,12 @@ public sealed class UISystem : IInputSource
         painter = new UIPainter(this);
     }
 
-    /// <summary>The window's size in pixels; the window backend sets it every frame (1280 × 720 until then).</summary>
-    public Vec2 ScreenSize { get; set; } = new(1280f, 720f);
+    /// <summary>The window's size in pixels: the host's screen, which the window backend updates before every frame (1280 × 720 without a window).</summary>
+    public Vec2 ScreenSize
+    {
+        get => new(host.Screen.width, host.Screen.height);
+        set => host.Screen.SetWindowSize((int)MathF.Round(value.X), (int)MathF.Round(value.Y));
+    }
 
     /// <summary>Font metrics for text layout; the window backend sets the real font's.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();

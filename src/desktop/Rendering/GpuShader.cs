@@ -53,10 +53,11 @@ internal sealed unsafe class GpuShader
         if (loc >= 0) Raylib.SetShaderValue(Handle, loc, value, ShaderUniformDataType.Vec4);
     }
 
+    /// <summary>Sets a matrix given in the engine's convention.</summary>
     public void Set(string name, System.Numerics.Matrix4x4 value)
     {
         var loc = Location(name);
-        if (loc >= 0) Raylib.SetShaderValueMatrix(Handle, loc, value);
+        if (loc >= 0) Raylib.SetShaderValueMatrix(Handle, loc, RaylibMatrix.From(value));
     }
 
     public void Set(string name, System.Numerics.Vector4[] values, int count)

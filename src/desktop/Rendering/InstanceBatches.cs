@@ -48,10 +48,10 @@ internal sealed class InstanceBatches
             byMesh[mesh] = batch;
         }
         if (batch.Count == 0) active.Add(batch);
-        batch.Add(Packed(renderer));
+        batch.Add(RaylibMatrix.From(Packed(renderer)));
     }
 
-    /// <summary>The renderer's model matrix with albedo, emission and the emission's scale in M14, M24 and M34.</summary>
+    /// <summary>The renderer's model matrix (engine convention) with albedo, emission and the emission's scale in M14, M24 and M34.</summary>
     public static Matrix4x4 Packed(MeshRenderer renderer)
     {
         var matrix = renderer.localToWorldMatrix;

@@ -32,7 +32,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
     /// <summary>One renderer on its own, for see-through surfaces drawn back to front.</summary>
     public void DrawLitSingle(MeshRenderer renderer)
     {
-        single[0] = InstanceBatches.Packed(renderer);
+        single[0] = RaylibMatrix.From(InstanceBatches.Packed(renderer));
         Raylib.DrawMeshInstanced(meshes.Get(renderer.mesh!), litMaterial, single, 1);
     }
 

@@ -22,7 +22,7 @@ internal sealed class ShadowMap : IDisposable
         Raylib.BeginTextureMode(target.Handle);
         Rlgl.ClearScreenBuffers();
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetMatrixProjection(view.ShadowViewProjection);
+        Rlgl.SetMatrixProjection(RaylibMatrix.From(view.ShadowViewProjection));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
         // Both sides cast: thin walls and planes have no back faces to do it for them.

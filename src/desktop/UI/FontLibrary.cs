@@ -24,7 +24,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         files[0] = SystemFonts.Find(bold: false);
         files[1] = SystemFonts.Find(bold: true) ?? files[0];
         for (var c = 32; c < 127; c++) codepoints.Add(c);
-        for (var c = 160; c < 384; c++) codepoints.Add(c);
+        for (var c = 160; c < 256; c++) codepoints.Add(c);
         foreach (var c in "–—‘’‚“”„•…€™✓✗←↑→↓") codepoints.Add(c);
         codepointArray = codepoints.ToArray();
     }

@@ -48,7 +48,7 @@ public sealed partial class LevelHolder : Behaviour
         AlertLevelChange();
         NightLight.SetActive(IsNight);
         MorningLight.SetActive(!IsNight);
-        if (!IsNight) FindObjectOfType<AudioManager>()!.Play("Ambience");
+        if (!IsNight) FindObjectOfType<AudioManager>()?.Play("Ambience");
         if (PlayerPrefs.GetInt(PrefKeys.CurrentLevelIndex) == HarborLevelIndex) RenderSettings.skybox = manager.SunsetMaterial;
         if (IsNight) RenderSettings.skybox = manager.NightMaterial;
         RemoveTraps();

@@ -21,14 +21,16 @@ public static class UnlockedList
     const string ShotgunMarker = "Buck";
 
     /// <summary>The marker of gun <paramref name="index"/>: its decimal text, or "Buck" for gun 12.</summary>
-    public static string GunMarker(int index) => index == ShotgunIndex ? ShotgunMarker : ClassMarker(index);
+    public static string GunMarker(int index) => index == ShotgunIndex ? ShotgunMarker : Decimal(index);
 
     /// <summary>The marker of class <paramref name="index"/>: its decimal text.</summary>
-    public static string ClassMarker(int index) => index.ToString(CultureInfo.InvariantCulture);
+    public static string ClassMarker(int index) => Decimal(index);
 
     /// <summary>True when <paramref name="marker"/> occurs anywhere in <paramref name="list"/>.</summary>
     public static bool Owns(string list, string marker) => list.Contains(marker, StringComparison.Ordinal);
 
     /// <summary>The list after buying the index of <paramref name="marker"/>.</summary>
     public static string Append(string list, string marker) => list + marker;
+
+    static string Decimal(int index) => index.ToString(CultureInfo.InvariantCulture);
 }

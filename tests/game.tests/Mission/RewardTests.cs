@@ -4,9 +4,10 @@ namespace Nightbreach.Game.Tests.Mission;
 
 public class RewardTests
 {
+    // Enemies stay alive, so the level state never ends the mission on its own here.
     static TestMission Started(MissionSetup setup, bool seen)
     {
-        var mission = TestMission.Load(setup);
+        var mission = TestMission.Load(setup with { EnemySlots = 3 });
         mission.Advance(3.5f);
         if (seen)
         {

@@ -68,6 +68,7 @@ sealed class TestMission
     /// <summary>The chosen map: the one the manager left active.</summary>
     public LevelHolder Level => Maps.Single(map => map.gameObject.activeSelf);
 
+    public Material? Sky => Host.Host.RenderSettings.skybox;
     public byte OverlayOpacity => Overlay.colorize.a;
     public string EnemyLabel => Manager.EnemyLeftText.text;
     public GameObject Hud => Manager.startingObjects[0];
@@ -111,6 +112,7 @@ sealed class TestMission
         BuildPlayer(scene);
         var manager = scene.CreateObject("Manager").AddComponent<Manager>();
         Manager = manager;
+        manager.Guns.AddRange(Guns.Select(gun => gun.gameObject));
         manager.sl = Overlay;
         manager.IntroScene = Intro;
         manager.SunsetMaterial = Skies.Sunset();
@@ -123,7 +125,7 @@ sealed class TestMission
             Maps[index] = BuildMap(scene, index, manager, alert2, alert3);
             manager.levels.Add(Maps[index]);
         }
-        scene.Host.Graphics.RenderSettings.skybox = SceneSky;
+        scene.Host.RenderSettings.skybox = SceneSky;
     }
 
     void BuildPlayer(Scene scene)

@@ -27,6 +27,11 @@ public abstract class Selectable : Behaviour, IPointerHandler
         }
     }
 
+    /// <summary>The control's rectangle.</summary>
+    /// <exception cref="InvalidOperationException">The object has no <see cref="RectTransform"/>.</exception>
+    public RectTransform rectTransform => GetComponent<RectTransform>()
+        ?? throw new InvalidOperationException($"{GetType().Name} on '{name}' needs a RectTransform on its object.");
+
     /// <summary>What the control shows now.</summary>
     public SelectionState currentSelectionState
     {

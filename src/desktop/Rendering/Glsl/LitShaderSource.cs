@@ -21,9 +21,9 @@ internal static class LitShaderSource
         out vec3 fragAlbedo;
         out vec3 fragEmission;
 
-        vec3 unpackColor(float packed)
+        vec3 unpackColor(float code)
         {
-            float v = floor(packed + 0.5);
+            float v = floor(code + 0.5);
             float r = floor(v / 65536.0);
             float g = floor((v - r * 65536.0) / 256.0);
             return vec3(r, g, v - r * 65536.0 - g * 256.0) / 255.0;

@@ -8,7 +8,7 @@ namespace Nightbreach.Game.Scenes.Maps.Builders;
 /// Keys: kind, at (the distance along the wall from "from" to the opening's centre), width, height,
 /// sill (the height of its foot above the wall's, default 0; 0.9 for windows), then by kind:
 /// doorway (an open, framed doorway): frameColor;
-/// door (a shut door in its frame): frameColor, color (the door, default wood);
+/// door (a shut door in its frame): frameColor, material (the door, default wood), color;
 /// window (a framed pane): frameColor, breakable, glassColor, id (see <see cref="Pane"/>);
 /// gap (a plain hole);
 /// breach (a marked section that breach charges break): id (required), color (default the wall's, darker).
@@ -77,7 +77,10 @@ internal sealed class WallOpening
         if (kind is Kind.Doorway or Kind.Door or Kind.Window)
             opening.trim = Surface.Wall(SurfaceMaterial.Painted, SurfaceKeys.Color(entry, "frameColor", DoorFrameBuilder.DefaultColor));
         if (kind == Kind.Door)
-            opening.filling = Surface.Wall(SurfaceMaterial.Wood, SurfaceKeys.Color(entry, "color", MaterialPalette.DefaultColor(SurfaceMaterial.Wood)));
+        {
+            var (material, color) = SurfaceKeys.Look(entry, SurfaceMaterial.Wood);
+            opening.filling = Surface.Wall(material, color);
+        }
         if (kind == Kind.Window)
             opening.pane = Pane.Read(entry, context);
         if (kind == Kind.Breach)

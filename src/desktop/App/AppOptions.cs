@@ -1,0 +1,38 @@
+namespace Nightbreach.Desktop.App;
+
+/// <summary>The command line, checked: what the player or a script asked the game to do.</summary>
+public sealed record AppOptions
+{
+    /// <summary>Window size in pixels.</summary>
+    public int WindowWidth { get; init; } = 1280;
+
+    /// <summary>Window height in pixels.</summary>
+    public int WindowHeight { get; init; } = 720;
+
+    /// <summary>Where to save the last frame, or null.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>How many frames to run before exiting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>The seed of the random source.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The profile directory given with --profile, or null.</summary>
+    public string? ProfileDirectory { get; init; }
+
+    /// <summary>Run without a window.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>The scene to open.</summary>
+    public int Scene { get; init; }
+
+    /// <summary>The mission choices to store before opening the mission scene, or null.</summary>
+    public MissionChoice? Mission { get; init; }
+
+    /// <summary>A demo scene to open instead of the game, or null.</summary>
+    public string? Demo { get; init; }
+
+    /// <summary>Only print the usage.</summary>
+    public bool Help { get; init; }
+}

@@ -1,0 +1,97 @@
+using Nightbreach.Core.Hosting;
+using Nightbreach.Core.Scenes;
+using Nightbreach.Desktop.Rendering;
+using Raylib_cs;
+
+namespace Nightbreach.Desktop.App;
+
+/// <summary>
+/// The game in a window: opens it, makes the host and the services, and runs the frame loop: window
+/// keys, then one host frame drawn between BeginDrawing and EndDrawing (which also polls the window's
+/// events for the next frame), then each service's <see cref="IDesktopService.AfterFrame"/>, the cursor,
+/// and the screenshot when one is due.
+/// </summary>
+public sealed class DesktopApp : IDisposable
+{
+    readonly AppOptions options;
+    readonly List<IDesktopService> services = new();
+    readonly WindowControls controls = new();
+    bool closed;
+
+    /// <summary>Opens the window and makes the host over <paramref name="scenes"/>; the first scene loads in <see cref="Run"/>.</summary>
+    /// <exception cref="InvalidOperationException">No window can be opened.</exception>
+    public DesktopApp(AppOptions options, SceneRegistry scenes, GameProfile profile)
+    {
+        this.options = options;
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("No display to open a window on (DISPLAY is not set); use --headless to run without one.");
+        Host = new GameHost(new HostOptions { Seed = options.Seed, Store = profile.Store, Scenes = scenes, LogSinks = profile.Sinks, UrlOpener = new Platform.XdgUrlOpener(), AudioBackend = new Audio.RaylibAudioBackend() });
+        RaylibTraceLog.Install(Host.Log);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Nightbreach");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        // Escape belongs to the game (it frees the pointer); only the window's close button quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Renderer = new RaylibRenderer(Host.Log);
+        Host.Renderer = Renderer;
+        foreach (var make in DesktopServices.All) services.Add(make(this));
+    }
+
+    /// <summary>The running game.</summary>
+    public GameHost Host { get; }
+
+    /// <summary>The window's renderer, for overlays.</summary>
+    public RaylibRenderer Renderer { get; }
+
+    /// <summary>Loads the first scene and runs frames until the window closes, the game quits, or --frames are done. Returns the exit code.</summary>
+    public int Run()
+    {
+        options.Mission?.WriteTo(Host.Prefs);
+        Host.Scenes.LoadNow(options.Scene);
+        var frames = 0;
+        while (!Raylib.WindowShouldClose() && !Host.Application.QuitRequested)
+        {
+            Step();
+            if (options.Frames is { } count && ++frames >= count)
+                return options.ScreenshotPath is { } path ? SaveScreenshot(path) : 0;
+        }
+        return 0;
+    }
+
+    /// <summary>Runs one frame of the loop.</summary>
+    public void Step()
+    {
+        Host.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        controls.BeforeFrame(Host.Input.Cursor);
+        Raylib.BeginDrawing();
+        Host.RunFrame(Raylib.GetFrameTime());
+        Raylib.EndDrawing();
+        foreach (var service in services) service.AfterFrame();
+        controls.AfterFrame(Host.Input.Cursor, Host.Application.targetFrameRate);
+    }
+
+    int SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var directory = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        var saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (saved) return 0;
+        Host.Log.LogError($"Could not save the screenshot to {full}.");
+        return 1;
+    }
+
+    /// <summary>Disposes the services (last made first) and the renderer, and closes the window.</summary>
+    public void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        for (var i = services.Count - 1; i >= 0; i--) services[i].Dispose();
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

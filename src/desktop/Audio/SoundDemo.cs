@@ -1,0 +1,70 @@
+using Nightbreach.Core.Audio;
+using Nightbreach.Core.Maths;
+using Nightbreach.Core.Objects;
+using Nightbreach.Core.Rendering;
+using Nightbreach.Core.Scenes;
+using Nightbreach.Core.UI;
+
+namespace Nightbreach.Desktop.Audio;
+
+/// <summary>
+/// The sound check: an 880 Hz tone for one second, heard in the middle, then a burst of noise from a
+/// speaker ahead and to the right of the listener, heard mostly in the right ear. It plays once.
+/// </summary>
+public static class SoundDemo
+{
+    /// <summary>The frequency of the test tone.</summary>
+    public const float ToneHertz = 880f;
+
+    /// <summary>Where the burst comes from, with the listener at eye height at the origin facing +Z.</summary>
+    public static readonly Vec3 SpeakerPosition = new(4f, 1.6f, 4.5f);
+
+    /// <summary>Builds the demo into <paramref name="scene"/>.</summary>
+    public static void Build(Scene scene)
+    {
+        var eye = scene.CreateObject("Main Camera");
+        eye.tag = Camera.MainCameraTag;
+        eye.transform.position = new Vec3(0f, 1.6f, 0f);
+        var camera = eye.AddComponent<Camera>();
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = new Rgba(0.07f, 0.08f, 0.1f, 1f);
+        eye.AddComponent<AudioListener>();
+
+        var sun = scene.CreateObject("Sun");
+        sun.transform.rotation = Rotation.Euler(50f, -30f, 0f);
+        sun.AddComponent<Light>().type = LightType.Directional;
+
+        AddBox(scene, "Floor", new Vec3(0f, -0.05f, 5f), new Vec3(12f, 0.1f, 12f), new Rgba(0.35f, 0.36f, 0.38f, 1f));
+        var speaker = AddBox(scene, "Speaker", SpeakerPosition, new Vec3(0.6f, 0.9f, 0.6f), new Rgba(0.85f, 0.45f, 0.15f, 1f));
+
+        var tone = eye.AddComponent<AudioSource>();
+        tone.playOnAwake = false;
+        tone.clip = TestSignals.Sine("test tone 880 Hz", ToneHertz, 1f, amplitude: 0.5f);
+
+        var burst = speaker.AddComponent<AudioSource>();
+        burst.playOnAwake = false;
+        burst.spatialBlend = 1f;
+        burst.minDistance = 3f;
+        burst.clip = TestSignals.NoiseBurst("noise burst", 0.5f, amplitude: 0.5f);
+
+        var script = eye.AddComponent<SoundDemoScript>();
+        script.tone = tone;
+        script.burst = burst;
+
+        var canvas = UIFactory.CreateCanvas(scene, "Canvas", new Vec2(1280f, 720f));
+        var label = UIFactory.CreateText(canvas.transform, "Caption", "Sound check: a tone in the middle, then noise from the orange speaker on the right", 28);
+        label.rectTransform.anchoredPosition = new Vec2(0f, 300f);
+        label.rectTransform.sizeDelta = new Vec2(1200f, 50f);
+    }
+
+    static GameObject AddBox(Scene scene, string name, Vec3 position, Vec3 size, Rgba colour)
+    {
+        var box = scene.CreateObject(name);
+        box.transform.position = position;
+        box.transform.localScale = size;
+        var renderer = box.AddComponent<MeshRenderer>();
+        renderer.mesh = Meshes.Box;
+        renderer.material = new Material(Shaders.Standard) { color = colour };
+        return box;
+    }
+}

@@ -1,0 +1,22 @@
+using Nightbreach.Desktop.App;
+
+namespace Nightbreach.Desktop.Input;
+
+/// <summary>The window's input devices as sources of the game's input: keyboard and mouse, the first gamepad, and a touch screen.</summary>
+public sealed class InputDevices : IDesktopService
+{
+    /// <summary>Adds the device sources to <paramref name="app"/>'s input.</summary>
+    public InputDevices(DesktopApp app)
+    {
+        var input = app.Host.Input;
+        input.AddSource(new KeyboardMouseSource(input.Cursor));
+        input.AddSource(new GamepadSource());
+        input.AddSource(new TouchScreenSource());
+    }
+
+    /// <inheritdoc/>
+    public void AfterFrame() { }
+
+    /// <inheritdoc/>
+    public void Dispose() { }
+}

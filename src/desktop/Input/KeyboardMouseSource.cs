@@ -1,0 +1,41 @@
+using System.Text;
+using Nightbreach.Core.Input;
+using Raylib_cs;
+
+namespace Nightbreach.Desktop.Input;
+
+/// <summary>The window's keyboard and mouse as a game input source.</summary>
+public sealed class KeyboardMouseSource : IInputSource
+{
+    readonly CursorState cursor;
+    readonly KeyboardMouseState state = new();
+    readonly KeyboardMouseMapper mapper = new();
+    readonly StringBuilder typed = new();
+    bool lockedAtLastPoll;
+
+    /// <summary>A source that turns the view only while <paramref name="cursor"/> is locked.</summary>
+    public KeyboardMouseSource(CursorState cursor) => this.cursor = cursor;
+
+    /// <inheritdoc/>
+    public void Poll(InputFrame frame)
+    {
+        Array.Clear(state.Keys);
+        foreach (var (code, key) in RaylibKeys.Table)
+            if (Raylib.IsKeyDown(key)) state.SetKey(code, true);
+        state.MouseButtons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+        state.MouseButtons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
+        state.MouseButtons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        state.MousePosition = Raylib.GetMousePosition();
+        state.MouseDelta = Raylib.GetMouseDelta();
+        typed.Clear();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c is >= 32 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) typed.Append(char.ConvertFromUtf32(c));
+        state.TypedText = typed.ToString();
+
+        // The window captures the pointer after the frame that asked for it, and the motion read
+        // one frame later still predates the capture. So the mapper sees the lock one poll late and
+        // drops the motion of its first locked frame, which holds the pointer's jump to the middle.
+        mapper.Map(state, lockedAtLastPoll, frame);
+        lockedAtLastPoll = cursor.lockState == CursorLockMode.Locked;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Nightbreach.Core.Maths;
+using Nightbreach.Core.Rendering;
+
+namespace Nightbreach.Desktop.Rendering;
+
+/// <summary>Hands one view's lights, shadows and fog to the lit shader.</summary>
+internal sealed class LitUniforms(GpuShader lit)
+{
+    readonly Vector4[] positions = new Vector4[8];
+    readonly Vector4[] colors = new Vector4[8];
+    readonly Vector4[] spots = new Vector4[8];
+
+    public void Apply(RenderView view, bool shadowMapReady)
+    {
+        lit.Set("viewPos", view.Position);
+        lit.Set("ambient", Rgb(view.Ambient, 1f));
+        lit.Set("sunDirection", view.SunDirection);
+        lit.Set("sunColor", view.Sun is { } sun ? Rgb(sun.color, sun.intensity) : Vec3.Zero);
+        var count = Math.Min(view.Lights.Count, positions.Length);
+        for (var i = 0; i < count; i++)
+        {
+            var light = view.Lights[i];
+            positions[i] = new Vector4(light.transform.position, light.range);
+            colors[i] = new Vector4(Rgb(light.color, light.intensity), 1f);
+            spots[i] = light.type == LightType.Spot
+                ? new Vector4(light.transform.forward, MathF.Cos(float.DegreesToRadians(Math.Clamp(light.spotAngle, 1f, 179f) * 0.5f)))
+                : new Vector4(0f, 0f, 1f, -2f);
+        }
+        lit.Set("lightCount", count);
+        lit.Set("lightPosition", positions, count);
+        lit.Set("lightColor", colors, count);
+        lit.Set("lightSpot", spots, count);
+        lit.Set("shadowsOn", view.Shadows && shadowMapReady ? 1 : 0);
+        lit.Set("shadowMatrix", view.ShadowViewProjection);
+        lit.Set("shadowTexel", new Vec2(1f / view.ShadowResolution));
+        lit.Set("fog", view.Fog ? new Vector4(Rgb(view.FogColor, 1f), MathF.Max(view.FogDensity, 0f)) : Vector4.Zero);
+        lit.Set("alpha", 1f);
+    }
+
+    public void SetAlpha(float alpha) => lit.Set("alpha", alpha);
+
+    public static Vec3 Rgb(Rgba c, float intensity) => new Vec3(c.r, c.g, c.b) * intensity;
+}
