@@ -25,9 +25,10 @@ public sealed class DesktopApp : IDisposable
         this.options = options;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new InvalidOperationException("No display to open a window on (DISPLAY is not set); use --headless to run without one.");
-        Host = new GameHost(new HostOptions { Seed = options.Seed, Store = profile.Store, Scenes = scenes, LogSinks = profile.Sinks, UrlOpener = new Platform.XdgUrlOpener(), AudioBackend = new Audio.RaylibAudioBackend() });
-        RaylibTraceLog.Install(Host.Log);
+        // raylib speaks from the first call on (the host opens the audio device), so its log goes to the profile's sinks before the host exists.
+        RaylibTraceLog.Install(profile.CreateLog());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Host = new GameHost(new HostOptions { Seed = options.Seed, Store = profile.Store, Scenes = scenes, LogSinks = profile.Sinks, UrlOpener = new Platform.XdgUrlOpener(), AudioBackend = new Audio.RaylibAudioBackend() });
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Nightbreach");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");

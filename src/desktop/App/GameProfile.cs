@@ -16,9 +16,7 @@ public sealed class GameProfile : IDisposable
         Directory = directory;
         file = new FileLogSink(Path.Combine(directory, LogFileName));
         Sinks = [new StandardErrorSink(), file];
-        var storeLog = new GameLog();
-        foreach (var sink in Sinks) storeLog.AddSink(sink);
-        Store = new FilePreferenceStore(directory, storeLog);
+        Store = new FilePreferenceStore(directory, CreateLog());
     }
 
     /// <summary>The profile directory.</summary>
@@ -29,6 +27,14 @@ public sealed class GameProfile : IDisposable
 
     /// <summary>Where the host's log lines go.</summary>
     public IReadOnlyList<ILogSink> Sinks { get; }
+
+    /// <summary>A log writing to the profile's sinks, for what speaks before a host exists (the store, raylib).</summary>
+    public GameLog CreateLog()
+    {
+        var log = new GameLog();
+        foreach (var sink in Sinks) log.AddSink(sink);
+        return log;
+    }
 
     /// <summary>Opens the profile chosen by --profile, NIGHTBREACH_PROFILE or the XDG rules.</summary>
     public static GameProfile Open(string? option) => new(ProfileDirectory.Resolve(option, Environment.GetEnvironmentVariable));

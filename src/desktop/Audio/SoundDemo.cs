@@ -17,7 +17,7 @@ public static class SoundDemo
     public const float ToneHertz = 880f;
 
     /// <summary>Where the burst comes from, with the listener at eye height at the origin facing +Z.</summary>
-    public static readonly Vec3 SpeakerPosition = new(4f, 1.6f, 4.5f);
+    public static readonly Vec3 SpeakerPosition = new(3.7f, 1.2f, 4.7f);
 
     /// <summary>Builds the demo into <paramref name="scene"/>.</summary>
     public static void Build(Scene scene)
@@ -25,16 +25,17 @@ public static class SoundDemo
         var eye = scene.CreateObject("Main Camera");
         eye.tag = Camera.MainCameraTag;
         eye.transform.position = new Vec3(0f, 1.6f, 0f);
-        var camera = eye.AddComponent<Camera>();
-        camera.clearFlags = CameraClearFlags.SolidColor;
-        camera.backgroundColor = new Rgba(0.07f, 0.08f, 0.1f, 1f);
+        eye.AddComponent<Camera>();
         eye.AddComponent<AudioListener>();
 
         var sun = scene.CreateObject("Sun");
-        sun.transform.rotation = Rotation.Euler(50f, -30f, 0f);
-        sun.AddComponent<Light>().type = LightType.Directional;
+        sun.transform.rotation = Rotation.Euler(50f, 30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.shadows = true;
 
-        AddBox(scene, "Floor", new Vec3(0f, -0.05f, 5f), new Vec3(12f, 0.1f, 12f), new Rgba(0.35f, 0.36f, 0.38f, 1f));
+        AddBox(scene, "Floor", new Vec3(0f, -0.05f, 8f), new Vec3(40f, 0.1f, 40f), new Rgba(0.5f, 0.52f, 0.5f, 1f));
+        AddBox(scene, "Stand", new Vec3(SpeakerPosition.X, (SpeakerPosition.Y - 0.45f) / 2f, SpeakerPosition.Z), new Vec3(0.25f, SpeakerPosition.Y - 0.45f, 0.25f), new Rgba(0.2f, 0.2f, 0.22f, 1f));
         var speaker = AddBox(scene, "Speaker", SpeakerPosition, new Vec3(0.6f, 0.9f, 0.6f), new Rgba(0.85f, 0.45f, 0.15f, 1f));
 
         var tone = eye.AddComponent<AudioSource>();

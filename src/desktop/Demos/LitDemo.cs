@@ -41,15 +41,15 @@ public static class LitDemo
         var sun = scene.CreateObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;
         sun.shadows = true;
-        sun.intensity = 1.1f;
+        sun.intensity = 1f;
         sun.color = new Rgba(1f, 0.96f, 0.88f, 1f);
         sun.transform.rotation = Rotation.LookRotation(new Vec3(0.6f, -1f, 0.25f));
 
         var lamp = scene.CreateObject("Lamp").AddComponent<Light>();
         lamp.type = LightType.Point;
         lamp.color = new Rgba(1f, 0.6f, 0.3f, 1f);
-        lamp.range = 6f;
-        lamp.intensity = 1.5f;
+        lamp.range = 5f;
+        lamp.intensity = 0.8f;
         lamp.transform.position = new Vec3(-3f, 2f, -2f);
 
         AddBox(scene, "Floor", new Vec3(0f, -0.05f, 0f), new Vec3(24f, 0.1f, 24f), new Rgba(0.7f, 0.7f, 0.68f, 1f), isStatic: true);

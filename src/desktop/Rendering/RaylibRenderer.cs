@@ -21,11 +21,10 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     readonly List<IScreenOverlay> overlays = new();
     GpuTarget? frame;
 
-    /// <summary>Compiles the engine's shaders; raylib's own warnings go to <paramref name="log"/> from now on.</summary>
+    /// <summary>Compiles the engine's shaders, which report failures to <paramref name="log"/>.</summary>
     /// <param name="log">The game's log.</param>
     public RaylibRenderer(GameLog log)
     {
-        RaylibTraceLog.Install(log);
         shaders = new ShaderLibrary(log);
         meshDrawer = new MeshDrawer(meshes, shaders);
         views = new ViewDrawer(shaders, meshDrawer);

@@ -21,10 +21,15 @@ public sealed class ButtonDemoReport : Behaviour
     /// <summary>Bound to the demo's text field.</summary>
     public void Edited(string text) => Say($"edited {text}");
 
-    /// <summary>Announces where the button is, in window pixels from the top left, once laid out.</summary>
-    protected override void Start()
+    // The first frames are slow (shaders, sprites, fonts); a click then could fall within one frame and be lost.
+    const int SettledFrames = 30;
+
+    int frames;
+
+    /// <summary>Once the window draws steadily, announces where the button is, in window pixels from the top left.</summary>
+    protected override void Update()
     {
-        if (button is null) return;
+        if (++frames != SettledFrames || button is null) return;
         var centre = button.GetComponent<RectTransform>()!.GetWorldRect().center;
         Say($"button at {centre.X:0} {Host.UI.ScreenSize.Y - centre.Y:0}");
     }

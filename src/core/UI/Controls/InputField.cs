@@ -84,9 +84,6 @@ public sealed partial class InputField : Selectable, ISelectionHandler
         set => anchor = Math.Clamp(value, 0, textValue.Length);
     }
 
-    /// <summary>The selected text.</summary>
-    public string selectedText => textValue.Substring(Math.Min(anchor, caret), Math.Abs(caret - anchor));
-
     /// <inheritdoc/>
     protected override bool HasFocus => isFocused;
 

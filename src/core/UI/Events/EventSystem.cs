@@ -42,14 +42,6 @@ public sealed class EventSystem
         if (handler is not null) Send(handler as Component, () => handler.OnSelect());
     }
 
-    /// <summary>True while some pointer is over or holding a control (so a game can ignore clicks meant for the interface).</summary>
-    public bool IsPointerOverControl()
-    {
-        foreach (var state in pointers.Values)
-            if (state.hovered is not null || state.pressed is not null) return true;
-        return false;
-    }
-
     internal void Process(InputFrame frame)
     {
         frameStamp++;

@@ -41,7 +41,4 @@ public readonly record struct Rect(float x, float y, float width, float height)
 
     /// <summary>True when <paramref name="point"/> lies inside or on the edge.</summary>
     public bool Contains(Vec2 point) => point.X >= x && point.X <= x + width && point.Y >= y && point.Y <= y + height;
-
-    /// <summary>The point at normalised coordinates (0,0 lower left, 1,1 upper right).</summary>
-    public Vec2 PointAt(Vec2 normalised) => new(x + width * normalised.X, y + height * normalised.Y);
 }
