@@ -33,6 +33,9 @@ public sealed record AppOptions
     /// <summary>A demo scene to open instead of the game, or null.</summary>
     public string? Demo { get; init; }
 
+    /// <summary>Wait for the display's refresh between frames; benchmarks turn it off.</summary>
+    public bool VSync { get; init; } = true;
+
     /// <summary>Only print the usage.</summary>
     public bool Help { get; init; }
 }

@@ -29,7 +29,7 @@ public sealed class DesktopApp : IDisposable
         RaylibTraceLog.Install(profile.CreateLog());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Host = new GameHost(new HostOptions { Seed = options.Seed, Store = profile.Store, Scenes = scenes, LogSinks = profile.Sinks, UrlOpener = new Platform.XdgUrlOpener(), AudioBackend = new Audio.RaylibAudioBackend() });
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Nightbreach");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         // Escape belongs to the game (it frees the pointer); only the window's close button quits.
@@ -45,11 +45,17 @@ public sealed class DesktopApp : IDisposable
     /// <summary>The window's renderer, for overlays.</summary>
     public RaylibRenderer Renderer { get; }
 
-    /// <summary>Loads the first scene and runs frames until the window closes, the game quits, or --frames are done. Returns the exit code.</summary>
-    public int Run()
+    /// <summary>Stores the mission picked on the command line, if any, and loads the first scene.</summary>
+    public void Start()
     {
         options.Mission?.WriteTo(Host.Prefs);
         Host.Scenes.LoadNow(options.Scene);
+    }
+
+    /// <summary>Starts, then runs frames until the window closes, the game quits, or --frames are done. Returns the exit code.</summary>
+    public int Run()
+    {
+        Start();
         var frames = 0;
         while (!Raylib.WindowShouldClose() && !Host.Application.QuitRequested)
         {

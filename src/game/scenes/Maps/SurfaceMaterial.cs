@@ -21,6 +21,7 @@ public enum SurfaceMaterial
     Asphalt,
     Rubber,
     Fabric,
+    Grass,
     /// <summary>See-through; the colour's alpha is its opacity.</summary>
     Glass,
     /// <summary>See-through; the colour's alpha is its opacity.</summary>

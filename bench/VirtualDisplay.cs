@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Nightbreach.Bench;
+
+/// <summary>An Xvfb display started for the window benchmark when none is set, stopped when disposed.</summary>
+sealed class VirtualDisplay : IDisposable
+{
+    readonly Process? server;
+
+    VirtualDisplay(Process? server) => this.server = server;
+
+    /// <summary>Uses DISPLAY when set; otherwise starts Xvfb on a free display number and points DISPLAY at it.</summary>
+    public static VirtualDisplay Ensure(int width, int height)
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return new VirtualDisplay(null);
+        for (var number = 150; number < 200; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            var server = Process.Start(new ProcessStartInfo("Xvfb", $":{number} -screen 0 {width}x{height}x24 -nolisten tcp")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            }) ?? throw new InvalidOperationException("Xvfb did not start.");
+            var deadline = Stopwatch.StartNew();
+            while (!File.Exists($"/tmp/.X11-unix/X{number}") && !server.HasExited && deadline.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(50);
+            if (server.HasExited) continue;
+            Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
+            return new VirtualDisplay(server);
+        }
+        throw new InvalidOperationException("No free display number for Xvfb between :150 and :199.");
+    }
+
+    public void Dispose()
+    {
+        if (server is null || server.HasExited) return;
+        server.Kill();
+        server.WaitForExit();
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+    }
+}

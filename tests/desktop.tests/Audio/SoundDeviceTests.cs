@@ -1,0 +1,73 @@
+namespace Nightbreach.Desktop.Tests.Audio;
+
+// Window tests share the display, so they never run side by side.
+[Collection("Window")]
+public sealed class SoundDeviceTests : IDisposable
+{
+    // The demo plays an 880 Hz tone for 1 s and, 1.5 s after it starts, a 0.5 s noise burst from the right.
+    // Frames are paced at 60 per second, so 360 frames leave time for a sound server that starts slowly.
+    static readonly string[] DemoArguments = ["--demo", "sound", "--frames", "360", "--windowed", "640x360"];
+
+    readonly string folder = Directory.CreateTempSubdirectory("nightbreach-sound-").FullName;
+
+    [SoundDeviceFact]
+    public void SoundDemo_PlayedIntoANullSink_ReachesTheDeviceAsToneAndRightHandBurst()
+    {
+        var capturePath = Path.Combine(folder, "capture.wav");
+        using var server = PulseAudioNullSink.Start();
+        var recorder = server.Record(capturePath);
+
+        var (exitCode, errors) = GameRun.Run([.. DemoArguments, "--profile", folder], new Dictionary<string, string> { ["PULSE_SERVER"] = server.Address }, TimeSpan.FromSeconds(120));
+        PulseAudioNullSink.StopRecording(recorder);
+
+        Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{errors}");
+        Assert.DoesNotContain("No audio device", errors);
+        var sound = CapturedSound.Read(capturePath);
+        var blocks = sound.Blocks(0.05f, 880f);
+        var toneSeconds = blocks.Count(b => b.ToneShare > 0.8f && b.Rms > 0.1f) * 0.05f;
+        Assert.InRange(toneSeconds, 0.8f, 1.2f);
+        Assert.InRange(BurstRightOverLeft(sound), 2f, 20f);
+    }
+
+    [SoundDeviceFact(NeedsSoundServer = false)]
+    public void Game_NoSoundServerOrCard_RunsSilentWithOneWarning()
+    {
+        // No server at this address, and an empty ALSA configuration, so no fallback device either.
+        var emptyAlsa = Path.Combine(folder, "alsa.conf");
+        File.WriteAllText(emptyAlsa, "");
+        var environment = new Dictionary<string, string>
+        {
+            ["PULSE_SERVER"] = $"unix:{Path.Combine(folder, "no-server")}",
+            ["ALSA_CONFIG_PATH"] = emptyAlsa,
+        };
+
+        var (exitCode, errors) = GameRun.Run([.. DemoArguments, "--profile", folder], environment, TimeSpan.FromSeconds(120));
+
+        Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{errors}");
+        var audioWarnings = errors.Split('\n').Where(l => l.StartsWith("[warning]") && (l.Contains("audio", StringComparison.OrdinalIgnoreCase) || l.Contains("sound", StringComparison.OrdinalIgnoreCase))).ToList();
+        Assert.Single(audioWarnings);
+        Assert.Contains("runs without sound", audioWarnings[0]);
+    }
+
+    /// <summary>
+    /// How many times louder the burst is in the right channel than in the left. The tone is centred, so
+    /// it cancels out of R − L, and with the burst n heard as a·n on the right and b·n on the left,
+    /// Σ(R² − L²) / Σ(R − L)² = (a + b) / (a − b) = k, so a / b = (k + 1) / (k − 1), even where the two overlap.
+    /// </summary>
+    static float BurstRightOverLeft(CapturedSound sound)
+    {
+        double difference = 0, side = 0;
+        for (var i = 0; i < sound.Left.Length; i++)
+        {
+            double l = sound.Left[i], r = sound.Right[i];
+            difference += r * r - l * l;
+            side += (r - l) * (r - l);
+        }
+        // The demo's burst alone gives a sum of about 5 here.
+        Assert.True(side > 0.1, "The capture holds no sound that differs between the ears: the burst is missing or centred.");
+        var k = difference / side;
+        return (float)((k + 1) / (k - 1));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
