@@ -38,8 +38,8 @@ public sealed class EventSystem
         if (ReferenceEquals(handler, currentSelected)) return;
         var old = currentSelected;
         currentSelected = handler;
-        if (old is not null) Send(old as Component, () => old.OnDeselect());
-        if (handler is not null) Send(handler as Component, () => handler.OnSelect());
+        if (old is not null) Send(old, 0, static (h, _) => h.OnDeselect());
+        if (handler is not null) Send(handler, 0, static (h, _) => h.OnSelect());
     }
 
     internal void Process(InputFrame frame)
@@ -57,7 +57,7 @@ public sealed class EventSystem
 
         if (currentSelected is Behaviour { isActiveAndEnabled: false }) SetSelected(null);
         var selected = currentSelected;
-        if (selected is not null) Send(selected as Component, () => selected.OnUpdateSelected(host.Input, ui.UnscaledDeltaTime));
+        if (selected is not null) Send(selected, (host.Input, ui.UnscaledDeltaTime), static (h, a) => h.OnUpdateSelected(a.Input, a.UnscaledDeltaTime));
     }
 
     void Step(int id, Vec2 position, bool down, bool isMouse)
@@ -78,12 +78,12 @@ public sealed class EventSystem
         {
             state.pressed = handler;
             data.pressPosition = position;
-            if (handler is not null) Send(handler as Component, () => handler.OnPointerDown(data));
+            if (handler is not null) Send(handler, data, static (h, d) => h.OnPointerDown(d));
             SetSelected(handler as ISelectionHandler);
         }
         else if (down && state.pressed is { } dragged && data.delta != Vec2.Zero)
         {
-            if (Alive(dragged)) Send(dragged as Component, () => dragged.OnDrag(data));
+            if (Alive(dragged)) Send(dragged, data, static (h, d) => h.OnDrag(d));
         }
         else if (!down && state.down)
         {
@@ -114,8 +114,8 @@ public sealed class EventSystem
         state.down = false;
         if (pressed is null || !Alive(pressed)) return;
         var data = state.data;
-        Send(pressed as Component, () => pressed.OnPointerUp(data));
-        if (ReferenceEquals(pressed, under)) Send(pressed as Component, () => pressed.OnPointerClick(data));
+        Send(pressed, data, static (h, d) => h.OnPointerUp(d));
+        if (ReferenceEquals(pressed, under)) Send(pressed, data, static (h, d) => h.OnPointerClick(d));
     }
 
     void Hover(PointerState state, IPointerHandler? target)
@@ -124,8 +124,8 @@ public sealed class EventSystem
         var old = state.hovered;
         state.hovered = target;
         var data = state.data;
-        if (old is not null && Alive(old)) Send(old as Component, () => old.OnPointerExit(data));
-        if (target is not null) Send(target as Component, () => target.OnPointerEnter(data));
+        if (old is not null && Alive(old)) Send(old, data, static (h, d) => h.OnPointerExit(d));
+        if (target is not null) Send(target, data, static (h, d) => h.OnPointerEnter(d));
     }
 
     IPointerHandler? HandlerAt(Vec2 position)
@@ -139,13 +139,14 @@ public sealed class EventSystem
 
     static bool Alive(object handler) => handler is not Component component || (component is Behaviour behaviour ? behaviour.isActiveAndEnabled : !component.IsDestroyed);
 
-    void Send(Component? target, Action call)
+    // Static callbacks with their argument passed along, so a frame of pointer events allocates nothing.
+    void Send<THandler, TArg>(THandler handler, TArg arg, Action<THandler, TArg> call) where THandler : class
     {
         try
         {
-            call();
+            call(handler, arg);
         }
-        catch (Exception exception) when (target is not null)
+        catch (Exception exception) when (handler is Component target)
         {
             host.ReportHookException(target, HookName.UIEvent, exception);
         }
