@@ -34,10 +34,7 @@ static class WindowFpsBench
             var options = new AppOptions { WindowWidth = Width, WindowHeight = Height, VSync = false };
             using var app = new DesktopApp(options, new SceneRegistry().Register(0, WindowFpsScene.Build), profile);
             app.Start();
-            var phases = new double[8]; var n = 0; double draw = 0;
-            var fps = Time(() => { var t0 = Stopwatch.GetTimestamp(); app.Step(); draw += Stopwatch.GetElapsedTime(t0).TotalMilliseconds; for (var i = 0; i < 8; i++) phases[i] += app.Host.Timings.Microseconds((Nightbreach.Core.Hosting.FramePhase)i); n++; }, Warmup, Duration);
-            Console.WriteLine($"step {draw / n:0.00} ms; phases(us): " + string.Join(", ", phases.Select((p, i) => $"{(Nightbreach.Core.Hosting.FramePhase)i}={p / n:0}")));
-            return fps;
+            var sw = Stopwatch.StartNew(); var fps = Time(app.Step, Warmup, Duration); Console.WriteLine(Nightbreach.Desktop.Rendering.Probe.Report() + $" host={app.Host.Timings.TotalMicroseconds/1000:0.00}"); return fps;
         }
         finally
         {
@@ -51,6 +48,8 @@ static class WindowFpsBench
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < warmup) frame();
         var frames = 0;
+        var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
+        try {
         clock.Restart();
         while (clock.Elapsed < duration)
         {
@@ -58,5 +57,6 @@ static class WindowFpsBench
             frames++;
         }
         return frames / clock.Elapsed.TotalSeconds;
+        } finally { Console.WriteLine($"cpu per frame {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / frames:0.00} ms"); }
     }
 }

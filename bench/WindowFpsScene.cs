@@ -39,7 +39,7 @@ static class WindowFpsScene
     public static void Build(Scene scene)
     {
         var random = new Random(7);
-        scene.Host.Screen.SetResolution(RenderWidth, RenderHeight, true);
+        if (Environment.GetEnvironmentVariable("SMALL") is null) scene.Host.Screen.SetResolution(RenderWidth, RenderHeight, true); else scene.Host.Screen.SetResolution(160, 90, true);
 
         var cameraObject = scene.CreateObject("Camera");
         cameraObject.transform.position = new Vec3(0f, 1.7f, -38f);

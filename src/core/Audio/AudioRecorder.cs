@@ -41,7 +41,7 @@ public sealed class AudioRecorder : IAudioBackend
     public void Stop(AudioVoice voice) { }
 
     /// <inheritdoc/>
-    public void Update(IReadOnlyList<AudioVoice> voices) { }
+    public void Update() { }
 
     /// <inheritdoc/>
     public void Close() { }

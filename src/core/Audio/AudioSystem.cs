@@ -55,7 +55,7 @@ public sealed class AudioSystem
     {
         DropEnded();
         foreach (var voice in voices) Mix(voice);
-        if (!IsSilent) Backend.Update(voices);
+        if (!IsSilent) Backend.Update();
     }
 
     /// <summary>Stops every voice and closes the backend; the host is silent afterwards. Call once at shutdown.</summary>

@@ -26,10 +26,10 @@ public interface IAudioBackend
     void Stop(AudioVoice voice);
 
     /// <summary>
-    /// Once after every frame: the voices still alive with this frame's gain, pan and pitch. A voice
-    /// that ran out is no longer listed and may be left to finish on its own.
+    /// Once after every frame, when the live voices carry this frame's gain, pan and pitch. A voice that
+    /// ran out reports <see cref="AudioVoice.HasEnded"/> and may be left to play its last samples.
     /// </summary>
-    void Update(IReadOnlyList<AudioVoice> voices);
+    void Update();
 
     /// <summary>Releases everything the backend holds; called once when the game shuts down.</summary>
     void Close();

@@ -12,15 +12,20 @@ public static class TestSignals
     // Short fades keep the tone's start and end from clicking.
     const float EdgeFadeSeconds = 0.005f;
 
-    /// <summary>A 16-bit sine tone of <paramref name="hertz"/> lasting <paramref name="seconds"/>, peaking at <paramref name="amplitude"/> of full scale.</summary>
-    public static AudioClip Sine(string name, float hertz, float seconds, float amplitude = 0.5f, int frequency = DefaultFrequency)
+    /// <summary>
+    /// A 16-bit sine tone of <paramref name="hertz"/> lasting <paramref name="seconds"/>, peaking at
+    /// <paramref name="amplitude"/> of full scale. A <paramref name="seamless"/> tone has no fades at its
+    /// ends and its length rounded to whole cycles, so it loops without a click.
+    /// </summary>
+    public static AudioClip Sine(string name, float hertz, float seconds, float amplitude = 0.5f, int frequency = DefaultFrequency, bool seamless = false)
     {
+        if (seamless) seconds = MathF.Max(1f, MathF.Round(seconds * hertz)) / hertz;
         var frames = FrameCount(seconds, frequency);
         var data = new short[frames];
         var fadeFrames = Math.Max(1, (int)(EdgeFadeSeconds * frequency));
         for (var i = 0; i < frames; i++)
         {
-            var edge = Math.Min(1f, Math.Min(i, frames - 1 - i) / (float)fadeFrames);
+            var edge = seamless ? 1f : Math.Min(1f, Math.Min(i, frames - 1 - i) / (float)fadeFrames);
             var value = amplitude * edge * MathF.Sin(2f * MathF.PI * hertz * i / frequency);
             data[i] = (short)Math.Clamp(MathF.Round(value * short.MaxValue), -short.MaxValue, short.MaxValue);
         }

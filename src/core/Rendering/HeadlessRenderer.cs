@@ -54,7 +54,7 @@ public sealed class HeadlessRenderer : IRenderBackend
 
     /// <inheritdoc/>
     public void DrawView(RenderView view, RenderTexture target, PixelRect area) =>
-        views.Add(new RecordedView(view.Camera, target, area, view.Sun, view.Shadows, [.. view.Lights], [.. view.Opaque], [.. view.Transparent], [.. view.ShadowCasters], [.. view.Lines]));
+        views.Add(new RecordedView(view.Camera, target, area, view.Position, view.Rotation, view.Sun, view.Shadows, [.. view.Lights], [.. view.Opaque], [.. view.StaticCells], [.. view.Transparent], [.. view.ShadowCasters], [.. view.ShadowCells], [.. view.Lines]));
 
     /// <inheritdoc/>
     public void ApplyAmbientOcclusion(RenderTexture image, RenderView view, AmbientOcclusion effect) => occlusions.Add(effect);

@@ -12,12 +12,14 @@ public sealed class Material
     readonly Dictionary<string, float> floats = new();
     readonly Dictionary<string, Rgba> colors = new();
 
+    Shader shaderValue;
+
     /// <summary>A material on <paramref name="shader"/> with no values of its own.</summary>
     /// <param name="shader">The shader it draws with.</param>
     public Material(Shader shader)
     {
         ArgumentNullException.ThrowIfNull(shader);
-        this.shader = shader;
+        shaderValue = shader;
         name = shader.name;
     }
 
@@ -31,7 +33,19 @@ public sealed class Material
     }
 
     /// <summary>The shader it draws with.</summary>
-    public Shader shader { get; set; }
+    public Shader shader
+    {
+        get => shaderValue;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            shaderValue = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Counts changes to the shader and values, so baked copies know when to rebuild.</summary>
+    internal int Version { get; private set; }
 
     /// <summary>A name for logs.</summary>
     public string name { get; set; }
@@ -67,17 +81,25 @@ public sealed class Material
     /// <summary>Sets a float property.</summary>
     /// <param name="propertyName">The property name.</param>
     /// <param name="value">The value.</param>
-    public void SetFloat(string propertyName, float value) => floats[propertyName] = value;
+    public void SetFloat(string propertyName, float value)
+    {
+        floats[propertyName] = value;
+        Version++;
+    }
 
     /// <summary>Sets a float property from an int, as shaders take numbers as floats.</summary>
     /// <param name="propertyName">The property name.</param>
     /// <param name="value">The value.</param>
-    public void SetInt(string propertyName, int value) => floats[propertyName] = value;
+    public void SetInt(string propertyName, int value) => SetFloat(propertyName, value);
 
     /// <summary>Sets a colour property.</summary>
     /// <param name="propertyName">The property name.</param>
     /// <param name="value">The value.</param>
-    public void SetColor(string propertyName, Rgba value) => colors[propertyName] = value;
+    public void SetColor(string propertyName, Rgba value)
+    {
+        colors[propertyName] = value;
+        Version++;
+    }
 
     /// <summary>A float property: the value set, else the shader's default, else 0.</summary>
     /// <param name="propertyName">The property name.</param>

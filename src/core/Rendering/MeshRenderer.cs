@@ -47,6 +47,23 @@ public sealed class MeshRenderer : Behaviour
 
     internal int RegistryIndex { get; set; } = -1;
 
+    /// <summary>The static cell this renderer is baked into, or null.</summary>
+    internal StaticCell? Cell { get; set; }
+
+    internal Mesh? BakedMesh { get; private set; }
+
+    internal Material? BakedMaterial { get; private set; }
+
+    internal int BakedMaterialVersion { get; private set; }
+
+    /// <summary>Remembers what the renderer drew when its cell was last built.</summary>
+    internal void Bake()
+    {
+        BakedMesh = mesh;
+        BakedMaterial = material;
+        BakedMaterialVersion = material?.Version ?? 0;
+    }
+
     /// <inheritdoc/>
     protected internal override void OnEnable()
     {
@@ -55,7 +72,11 @@ public sealed class MeshRenderer : Behaviour
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDisable() => Host.Graphics.Registry.Renderers.Remove(this);
+    protected internal override void OnDisable()
+    {
+        Host.Graphics.Registry.Renderers.Remove(this);
+        Host.Graphics.Registry.Cells.Release(this);
+    }
 
     void Refresh()
     {

@@ -7,8 +7,9 @@ namespace Nightbreach.Core.Rendering;
 /// </summary>
 public static class Meshes
 {
-    const int Segments = 24;
-    const int Rings = 16;
+    // Enough to look round at the game's sizes while keeping vertex work low on a software GPU.
+    const int Segments = 16;
+    const int Rings = 12;
 
     static readonly Lazy<Mesh> box = new(() => MakeBox());
     static readonly Lazy<Mesh> sphere = new(() => MakeSphere());

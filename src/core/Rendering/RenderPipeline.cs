@@ -51,14 +51,16 @@ internal sealed class RenderPipeline
         if (area.IsEmpty) return;
         builder.Fill(view, camera, host.RenderSettings);
         RenderHooks.Collect(camera.gameObject, hooks);
-        if (hooks.Count == 0 && view.Occlusion is null)
+        var depthOnly = view.ClearFlags == CameraClearFlags.Depth;
+        if (hooks.Count == 0 && !depthOnly && (view.Occlusion is null || area == PixelRect.Of(frame)))
         {
             backend.DrawView(view, frame, area);
+            if (view.Occlusion is { } frameOcclusion) backend.ApplyAmbientOcclusion(frame, view, frameOcclusion);
             return;
         }
 
         var image = backend.GetTemporary(area.width, area.height);
-        if (view.ClearFlags == CameraClearFlags.Depth) backend.CopyArea(frame, area, image);
+        if (depthOnly) backend.CopyArea(frame, area, image);
         backend.DrawView(view, image, PixelRect.Of(image));
         if (view.Occlusion is { } occlusion) backend.ApplyAmbientOcclusion(image, view, occlusion);
         foreach (var hook in hooks) image = RunHook(backend, hook, image);

@@ -7,6 +7,8 @@ internal sealed class RenderRegistry
 {
     public RendererSet Renderers { get; } = new();
 
+    public StaticCells Cells { get; } = new();
+
     public List<Camera> Cameras { get; } = new();
 
     public List<Light> Lights { get; } = new();

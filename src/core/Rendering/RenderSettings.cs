@@ -21,7 +21,7 @@ public sealed class RenderSettings
     public float fogDensity { get; set; } = 0.01f;
 
     /// <summary>How far from the camera, in units, the sun's shadows reach.</summary>
-    public float shadowDistance { get; set; } = 45f;
+    public float shadowDistance { get; set; } = 35f;
 
     /// <summary>Width and height in texels of the sun's shadow map.</summary>
     public int shadowResolution { get; set; } = 2048;

@@ -15,6 +15,8 @@ public sealed class RenderView
     internal readonly List<MeshRenderer> transparent = new();
     internal readonly List<MeshRenderer> shadowCasters = new();
     internal readonly List<LineRenderer> lines = new();
+    internal readonly List<StaticCell> staticCells = new();
+    internal readonly List<StaticCell> shadowCells = new();
 
     /// <summary>The camera being drawn.</summary>
     public Camera Camera { get; internal set; } = null!;
@@ -70,7 +72,7 @@ public sealed class RenderView
     /// <summary>True when the sun casts shadows in this view.</summary>
     public bool Shadows { get; internal set; }
 
-    /// <summary>World to the sun's shadow clip space (orthographic, snapped to whole texels).</summary>
+    /// <summary>World to the sun's shadow clip space (orthographic; it moves in coarse steps, so it is often the same as last frame).</summary>
     public Matrix4x4 ShadowViewProjection { get; internal set; }
 
     /// <summary>Shadow map size in texels.</summary>
@@ -79,13 +81,19 @@ public sealed class RenderView
     /// <summary>Up to eight point and spot lights, the ones that matter most to this view first.</summary>
     public IReadOnlyList<Light> Lights => lights;
 
-    /// <summary>Visible renderers with opaque materials, in no particular order.</summary>
+    /// <summary>Visible opaque renderers that are not in a static cell, in no particular order.</summary>
     public IReadOnlyList<MeshRenderer> Opaque => opaque;
+
+    /// <summary>Visible cells of static opaque renderers, each drawn as merged meshes, nearest first.</summary>
+    public IReadOnlyList<StaticCell> StaticCells => staticCells;
+
+    /// <summary>Cells of static renderers that cast shadows into the sun's shadow box.</summary>
+    public IReadOnlyList<StaticCell> ShadowCells => shadowCells;
 
     /// <summary>Visible renderers with see-through materials, farthest first.</summary>
     public IReadOnlyList<MeshRenderer> Transparent => transparent;
 
-    /// <summary>Renderers that cast shadows into the sun's shadow box.</summary>
+    /// <summary>Renderers outside the static cells that cast shadows into the sun's shadow box.</summary>
     public IReadOnlyList<MeshRenderer> ShadowCasters => shadowCasters;
 
     /// <summary>Enabled lines of two or more points.</summary>

@@ -12,21 +12,24 @@ internal static class ShadowFit
     /// <summary>
     /// The world-to-shadow-clip matrix for a view at <paramref name="eye"/> looking along
     /// <paramref name="forward"/>: an orthographic box along <paramref name="sunDirection"/> that holds the
-    /// view's first <paramref name="distance"/> units, moved only in whole texels so shadows do not crawl
-    /// as the camera moves.
+    /// view's first <paramref name="distance"/> units. It moves in coarse steps, so shadows do not crawl
+    /// as the camera moves and the backend can keep the static casters' depth from frame to frame.
     /// </summary>
-    public static Matrix4x4 Compute(Vec3 eye, Vec3 forward, float fieldOfView, float aspect, float distance, Vec3 sunDirection, int resolution)
+    public static Matrix4x4 Compute(Vec3 eye, Vec3 forward, float fieldOfView, float aspect, float distance, Vec3 sunDirection)
     {
         var halfHeight = distance * MathF.Tan(float.DegreesToRadians(fieldOfView) * 0.5f);
         var halfWidth = halfHeight * aspect;
         var radius = MathF.Ceiling(MathF.Sqrt(distance * distance * 0.25f + halfWidth * halfWidth + halfHeight * halfHeight));
         var centre = eye + forward * (distance * 0.5f);
 
+        // The box moves in steps of a quarter of its radius (and is that much bigger), so the map of the
+        // level's static casters stays valid, and is reused, while the camera moves within a step.
+        var step = MathF.Ceiling(radius / 4f);
+        radius += step;
         var rotation = Rotation.LookRotation(sunDirection);
         var toLight = Quat.Conjugate(rotation);
         var local = Vec3.Transform(centre, toLight);
-        var texel = 2f * radius / Math.Max(resolution, 1);
-        local = new Vec3(MathF.Round(local.X / texel) * texel, MathF.Round(local.Y / texel) * texel, local.Z);
+        local = new Vec3(MathF.Round(local.X / step) * step, MathF.Round(local.Y / step) * step, MathF.Round(local.Z / step) * step);
         centre = Vec3.Transform(local, rotation);
 
         var lightEye = centre - sunDirection * (radius + CasterReach);

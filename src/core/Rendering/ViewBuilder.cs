@@ -11,6 +11,7 @@ internal sealed class ViewBuilder
     readonly RenderRegistry registry;
     readonly List<(float Score, Light Light)> lightScores = new();
     readonly List<(float Distance, MeshRenderer Renderer)> transparentOrder = new();
+    readonly List<(float Distance, StaticCell Cell)> cellOrder = new();
 
     public ViewBuilder(RenderRegistry registry) => this.registry = registry;
 
@@ -42,8 +43,8 @@ internal sealed class ViewBuilder
 
         var frustum = new Frustum(view.ViewProjection);
         ChooseLights(view, frustum);
-        ChooseShadows(view, camera, settings);
         CullRenderers(view, frustum);
+        ChooseShadows(view, camera, settings);
         CollectLines(view);
     }
 
@@ -73,30 +74,41 @@ internal sealed class ViewBuilder
     void ChooseShadows(RenderView view, Camera camera, RenderSettings settings)
     {
         view.shadowCasters.Clear();
+        view.shadowCells.Clear();
         view.Shadows = view.Sun is { shadows: true } && settings.shadowDistance > 0f;
         view.ShadowResolution = Math.Clamp(settings.shadowResolution, 64, 8192);
         if (!view.Shadows) return;
         var forward = Vec3.Transform(Vec3.UnitZ, view.Rotation);
         view.ShadowViewProjection = ShadowFit.Compute(view.Position, forward, camera.fieldOfView, camera.aspect,
-            Math.Min(settings.shadowDistance, camera.farClipPlane), view.SunDirection, view.ShadowResolution);
+            Math.Min(settings.shadowDistance, camera.farClipPlane), view.SunDirection);
         var box = new Frustum(view.ShadowViewProjection);
         var renderers = registry.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.castShadows && Drawable(r) && r.material!.color.a >= 1f && box.Intersects(r.bounds)) view.shadowCasters.Add(r);
+            if (r.Cell is null && r.castShadows && Drawable(r) && r.material!.color.a >= 1f && box.Intersects(r.bounds)) view.shadowCasters.Add(r);
         }
+        foreach (var cell in registry.Cells.All)
+            if (box.Intersects(cell.bounds)) view.shadowCells.Add(cell);
     }
 
     void CullRenderers(RenderView view, in Frustum frustum)
     {
         view.opaque.Clear();
         view.transparent.Clear();
+        view.staticCells.Clear();
         transparentOrder.Clear();
         var renderers = registry.Renderers;
+        var cells = registry.Cells;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
+            if (Drawable(r) && StaticCells.Wants(r))
+            {
+                cells.Keep(r);
+                continue;
+            }
+            cells.Release(r);
             if (!Drawable(r)) continue;
             var bounds = r.bounds;
             if (!frustum.Intersects(bounds)) continue;
@@ -105,6 +117,12 @@ internal sealed class ViewBuilder
         }
         transparentOrder.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, r) in transparentOrder) view.transparent.Add(r);
+        cellOrder.Clear();
+        foreach (var cell in cells.All)
+            if (frustum.Intersects(cell.bounds)) cellOrder.Add((Vec3.DistanceSquared(cell.bounds.center, view.Position), cell));
+        // Nearest first, so the depth test spares the shading of what they hide.
+        cellOrder.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, cell) in cellOrder) view.staticCells.Add(cell);
     }
 
     void CollectLines(RenderView view)

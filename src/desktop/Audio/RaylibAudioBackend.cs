@@ -5,13 +5,16 @@ using Raylib_cs;
 namespace Nightbreach.Desktop.Audio;
 
 /// <summary>
-/// Plays the host's voices on raylib's audio device (miniaudio over PulseAudio, PipeWire or ALSA):
-/// one sound alias per voice, its volume, pitch and pan refreshed after every frame.
+/// Plays the host's voices on raylib's audio device (miniaudio over PulseAudio, PipeWire or ALSA): a
+/// clip played through goes out on a sound alias, a loop as a stream; both take their volume, pitch
+/// and pan afresh after every frame.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend
 {
+    static readonly TimeSpan MaximumStartWait = TimeSpan.FromSeconds(3);
+
     readonly SoundBank bank = new();
-    readonly Dictionary<AudioVoice, Sound> sounding = new();
+    readonly Dictionary<AudioVoice, IVoicePlayback> sounding = new();
     readonly List<AudioVoice> fallenSilent = new();
 
     /// <inheritdoc/>
@@ -21,6 +24,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         var said = RaylibTraceLog.Capture(Raylib.InitAudioDevice);
         if (Raylib.IsAudioDeviceReady())
         {
+            Raylib.SetAudioStreamBufferSizeDefault(StreamPlayback.ChunkFrames);
+            WaitUntilRunning();
             problem = "";
             return true;
         }
@@ -28,70 +33,55 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         return false;
     }
 
-    /// <inheritdoc/>
-    public void Play(AudioVoice voice)
+    // Some sound servers take a second or two before they ask for the first samples; sounds started
+    // meanwhile would all set off together when they do. A moment of silence played now shows when the
+    // device is running; the wait is bounded so a stuck server only costs a slower start.
+    static void WaitUntilRunning()
     {
-        var alias = bank.Rent(voice.Clip);
-        Apply(alias, voice);
-        Raylib.PlaySound(alias);
-        sounding[voice] = alias;
+        var silence = SoundBank.Load(AudioClip.Create("silence", new short[64], 1, 44100));
+        Raylib.PlaySound(silence);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Raylib.IsSoundPlaying(silence) && waited.Elapsed < MaximumStartWait) Thread.Sleep(5);
+        Raylib.UnloadSound(silence);
     }
+
+    /// <inheritdoc/>
+    public void Play(AudioVoice voice) =>
+        sounding[voice] = voice.Loop ? new StreamPlayback(voice) : new SoundPlayback(bank, voice);
 
     /// <inheritdoc/>
     public void Pause(AudioVoice voice)
     {
-        if (sounding.TryGetValue(voice, out var alias)) Raylib.PauseSound(alias);
+        if (sounding.TryGetValue(voice, out var playback)) playback.Pause();
     }
 
     /// <inheritdoc/>
     public void Resume(AudioVoice voice)
     {
-        if (sounding.TryGetValue(voice, out var alias)) Raylib.ResumeSound(alias);
+        if (sounding.TryGetValue(voice, out var playback)) playback.Resume();
     }
 
     /// <inheritdoc/>
     public void Stop(AudioVoice voice)
     {
-        if (!sounding.Remove(voice, out var alias)) return;
-        Raylib.StopSound(alias);
-        bank.Return(voice.Clip, alias);
+        if (sounding.Remove(voice, out var playback)) playback.Stop();
     }
 
     /// <inheritdoc/>
-    public void Update(IReadOnlyList<AudioVoice> voices)
+    public void Update()
     {
-        foreach (var voice in voices)
-        {
-            if (!sounding.TryGetValue(voice, out var alias)) continue;
-            Apply(alias, voice);
-            // A raylib sound plays once; a looping voice is started again as soon as it runs out.
-            if (voice.Loop && !voice.IsPaused && !Raylib.IsSoundPlaying(alias)) Raylib.PlaySound(alias);
-        }
-        // A voice that ran out is left to play its last samples, then its alias goes back to the bank.
-        foreach (var (voice, alias) in sounding)
-            if (!voice.IsPaused && !Raylib.IsSoundPlaying(alias) && !(voice.Loop && !voice.HasEnded)) fallenSilent.Add(voice);
-        foreach (var voice in fallenSilent)
-        {
-            sounding.Remove(voice, out var alias);
-            bank.Return(voice.Clip, alias);
-        }
+        foreach (var (voice, playback) in sounding)
+            if (!playback.Refresh(voice)) fallenSilent.Add(voice);
+        foreach (var voice in fallenSilent) sounding.Remove(voice);
         fallenSilent.Clear();
     }
 
     /// <inheritdoc/>
     public void Close()
     {
-        foreach (var alias in sounding.Values) Raylib.StopSound(alias);
+        foreach (var playback in sounding.Values) playback.Stop();
         sounding.Clear();
         bank.Unload();
         Raylib.CloseAudioDevice();
-    }
-
-    static void Apply(Sound alias, AudioVoice voice)
-    {
-        Raylib.SetSoundVolume(alias, voice.Gain);
-        Raylib.SetSoundPitch(alias, voice.Pitch);
-        // raylib 5.5 pans from 1 (left) through 0.5 (centre) to 0 (right), measured on a stereo capture.
-        Raylib.SetSoundPan(alias, 0.5f - 0.5f * voice.Pan);
     }
 }

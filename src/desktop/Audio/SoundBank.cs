@@ -45,9 +45,12 @@ internal sealed class SoundBank
         idleAliases.Clear();
     }
 
-    // raylib takes samples as a Wave in its own heap; LoadSoundFromWave converts them to the device
-    // format in a copy, so the wave is freed straight after.
-    static unsafe Sound Load(AudioClip clip)
+    /// <summary>
+    /// Converts <paramref name="clip"/> into a raylib sound the caller unloads. raylib takes samples as a
+    /// Wave in its own heap; LoadSoundFromWave converts them to the device format in a copy, so the wave is
+    /// freed straight after.
+    /// </summary>
+    public static unsafe Sound Load(AudioClip clip)
     {
         var float32 = clip.Format == AudioSampleFormat.Float32;
         var bytes = clip.samples * clip.channels * (float32 ? sizeof(float) : sizeof(short));

@@ -9,12 +9,17 @@ namespace Nightbreach.Desktop.Audio;
 
 /// <summary>
 /// The sound check: an 880 Hz tone for one second, heard in the middle, then a burst of noise from a
-/// speaker ahead and to the right of the listener, heard mostly in the right ear. It plays once.
+/// speaker ahead and to the right of the listener, heard mostly in the right ear, then a 440 Hz hum
+/// looped from a quarter-second clip for two seconds, which must not click where the clip starts over.
+/// It plays once.
 /// </summary>
 public static class SoundDemo
 {
     /// <summary>The frequency of the test tone.</summary>
     public const float ToneHertz = 880f;
+
+    /// <summary>The frequency of the looping hum.</summary>
+    public const float HumHertz = 440f;
 
     /// <summary>Where the burst comes from, with the listener at eye height at the origin facing +Z.</summary>
     public static readonly Vec3 SpeakerPosition = new(3.7f, 1.2f, 4.7f);
@@ -48,12 +53,18 @@ public static class SoundDemo
         burst.minDistance = 3f;
         burst.clip = TestSignals.NoiseBurst("noise burst", 0.5f, amplitude: 0.5f);
 
+        var hum = eye.AddComponent<AudioSource>();
+        hum.playOnAwake = false;
+        hum.loop = true;
+        hum.clip = TestSignals.Sine("hum 440 Hz", HumHertz, 0.25f, amplitude: 0.4f, seamless: true);
+
         var script = eye.AddComponent<SoundDemoScript>();
         script.tone = tone;
         script.burst = burst;
+        script.hum = hum;
 
         var canvas = UIFactory.CreateCanvas(scene, "Canvas", new Vec2(1280f, 720f));
-        var label = UIFactory.CreateText(canvas.transform, "Caption", "Sound check: a tone in the middle, then noise from the orange speaker on the right", 28);
+        var label = UIFactory.CreateText(canvas.transform, "Caption", "Sound check: a tone in the middle, noise from the orange speaker on the right, then a steady hum", 28);
         label.rectTransform.anchoredPosition = new Vec2(0f, 300f);
         label.rectTransform.sizeDelta = new Vec2(1200f, 50f);
     }

@@ -3,17 +3,26 @@ using Nightbreach.Core.Objects;
 
 namespace Nightbreach.Desktop.Audio;
 
-/// <summary>Runs the sound check once: the tone in the middle, then the burst from the speaker on the right.</summary>
+/// <summary>Runs the sound check once: the tone in the middle, the burst from the speaker on the right, then the looping hum.</summary>
 internal sealed class SoundDemoScript : Behaviour
 {
     /// <summary>Seconds of game time from the tone's start to the burst's.</summary>
     public const float BurstDelaySeconds = 1.5f;
+
+    /// <summary>Seconds of game time from the tone's start to the hum's.</summary>
+    public const float HumDelaySeconds = 2.5f;
+
+    /// <summary>How long the hum loops.</summary>
+    public const float HumSeconds = 2f;
 
     /// <summary>The flat source of the test tone.</summary>
     public AudioSource tone = null!;
 
     /// <summary>The 3D source of the noise burst.</summary>
     public AudioSource burst = null!;
+
+    /// <summary>The flat, looping source of the hum.</summary>
+    public AudioSource hum = null!;
 
     /// <inheritdoc/>
     protected override void Start()
@@ -22,7 +31,13 @@ internal sealed class SoundDemoScript : Behaviour
         Application.targetFrameRate = 60;
         tone.Play();
         Invoke(nameof(PlayBurst), BurstDelaySeconds);
+        Invoke(nameof(PlayHum), HumDelaySeconds);
+        Invoke(nameof(StopHum), HumDelaySeconds + HumSeconds);
     }
 
     void PlayBurst() => burst.Play();
+
+    void PlayHum() => hum.Play();
+
+    void StopHum() => hum.Stop();
 }

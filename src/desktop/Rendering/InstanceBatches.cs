@@ -1,5 +1,4 @@
 using System.Numerics;
-using Nightbreach.Core.Maths;
 using Nightbreach.Core.Rendering;
 
 namespace Nightbreach.Desktop.Rendering;
@@ -55,31 +54,11 @@ internal sealed class InstanceBatches
     public static Matrix4x4 Packed(MeshRenderer renderer)
     {
         var matrix = renderer.localToWorldMatrix;
-        var material = renderer.material!;
-        Rgba albedo, emission;
-        if (material.shader == Shaders.Unlit)
-        {
-            albedo = Rgba.Black;
-            emission = material.color;
-        }
-        else
-        {
-            albedo = material.color;
-            emission = material.HasProperty(Shaders.EmissionProperty) ? material.emissionColor : Rgba.Black;
-        }
-        var scale = MathF.Max(1f, MathF.Max(emission.r, MathF.Max(emission.g, emission.b)));
-        var bright = emission.r > 0f || emission.g > 0f || emission.b > 0f;
-        matrix.M14 = Pack(albedo.r, albedo.g, albedo.b);
-        matrix.M24 = bright ? Pack(emission.r / scale, emission.g / scale, emission.b / scale) : 0f;
-        matrix.M34 = bright ? scale : 0f;
+        var colors = SurfaceColors.Of(renderer.material!);
+        matrix.M14 = SurfaceColors.Code(colors.Albedo.r, colors.Albedo.g, colors.Albedo.b);
+        matrix.M24 = colors.EmissionCode;
+        matrix.M34 = colors.EmissionScale;
         matrix.M44 = 1f;
         return matrix;
-    }
-
-    /// <summary>Three channels as one integer 0..2^24-1, which a float holds exactly.</summary>
-    static float Pack(float r, float g, float b)
-    {
-        static int Byte(float c) => (int)MathF.Round(Math.Clamp(c, 0f, 1f) * 255f);
-        return Byte(r) * 65536 + Byte(g) * 256 + Byte(b);
     }
 }

@@ -4,14 +4,24 @@ using Nightbreach.Core.Rendering;
 
 namespace Nightbreach.Desktop.Rendering;
 
-/// <summary>Hands one view's lights, shadows and fog to the lit shader.</summary>
-internal sealed class LitUniforms(GpuShader lit)
+/// <summary>Hands one view's lights, shadows and fog to the lit shaders.</summary>
+internal sealed class LitUniforms(params GpuShader[] shaders)
 {
     readonly Vector4[] positions = new Vector4[8];
     readonly Vector4[] colors = new Vector4[8];
     readonly Vector4[] spots = new Vector4[8];
 
-    public void Apply(RenderView view, bool shadowMapReady)
+    public void Apply(RenderView view, bool shadows, bool movingShadows)
+    {
+        foreach (var lit in shaders) Apply(lit, view, shadows, movingShadows);
+    }
+
+    public void SetAlpha(float alpha)
+    {
+        foreach (var lit in shaders) lit.Set("alpha", alpha);
+    }
+
+    void Apply(GpuShader lit, RenderView view, bool shadows, bool movingShadows)
     {
         lit.Set("viewPos", view.Position);
         lit.Set("ambient", Rgb(view.Ambient, 1f));
@@ -31,14 +41,14 @@ internal sealed class LitUniforms(GpuShader lit)
         lit.Set("lightPosition", positions, count);
         lit.Set("lightColor", colors, count);
         lit.Set("lightSpot", spots, count);
-        lit.Set("shadowsOn", view.Shadows && shadowMapReady ? 1 : 0);
+        lit.Set("shadowsOn", shadows ? 1 : 0);
+        lit.Set("movingShadowsOn", shadows && movingShadows ? 1 : 0);
         lit.Set("shadowMatrix", view.ShadowViewProjection);
         lit.Set("shadowTexel", new Vec2(1f / view.ShadowResolution));
+        lit.Set("movingShadowTexel", new Vec2(1f / SunShadows.MovingResolution));
         lit.Set("fog", view.Fog ? new Vector4(Rgb(view.FogColor, 1f), MathF.Max(view.FogDensity, 0f)) : Vector4.Zero);
         lit.Set("alpha", 1f);
     }
-
-    public void SetAlpha(float alpha) => lit.Set("alpha", alpha);
 
     public static Vec3 Rgb(Rgba c, float intensity) => new Vec3(c.r, c.g, c.b) * intensity;
 }

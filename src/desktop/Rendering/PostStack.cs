@@ -30,11 +30,11 @@ internal sealed class PostStack(ShaderLibrary shaders, TargetPool pool)
 
     public void Apply(GpuTarget frame, PostProcessing effect)
     {
-        if (effect.bloom) Bloom(frame, effect);
-        if (effect.OverlayVisible) Overlay(frame, effect.colorize);
+        if (effect.bloom) BloomAndOverlay(frame, effect);
+        else if (effect.OverlayVisible) Overlay(frame, effect.colorize);
     }
 
-    void Bloom(GpuTarget frame, PostProcessing effect)
+    void BloomAndOverlay(GpuTarget frame, PostProcessing effect)
     {
         var w = Math.Max(frame.width / BloomDownscale, 1);
         var h = Math.Max(frame.height / BloomDownscale, 1);
@@ -44,12 +44,16 @@ internal sealed class PostStack(ShaderLibrary shaders, TargetPool pool)
         Pass(shaders.Blur, a, b, s => s.Set("direction", new Vec2(1f / w, 0f)));
         Pass(shaders.Blur, b, a, s => s.Set("direction", new Vec2(0f, 1f / h)));
 
-        var strength = (byte)Math.Clamp((int)MathF.Round(effect.bloomIntensity * 255f), 0, 255);
-        Raylib.BeginTextureMode(frame.Handle);
-        Raylib.BeginBlendMode(BlendMode.AddColors);
-        GlState.Draw(a.Color, GlState.Full(a), GlState.Full(frame), frame.height, new Color(strength, strength, strength, (byte)255));
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        var output = pool.Get(frame.width, frame.height);
+        var overlay = effect.OverlayVisible ? SkyDrawer.Vec4(effect.colorize) : System.Numerics.Vector4.Zero;
+        Pass(shaders.Composite, frame, output, s =>
+        {
+            s.Set("bloomIntensity", MathF.Max(effect.bloomIntensity, 0f));
+            s.Set("overlay", overlay);
+            Raylib.SetShaderValueTexture(s.Handle, s.Location("bloomTexture"), a.Color);
+        });
+        frame.SwapContents(output);
+        pool.Release(output);
         pool.Release(a);
         pool.Release(b);
     }

@@ -13,6 +13,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
     readonly ShaderLibrary shaders;
     readonly GpuMeshCache meshes = new();
+    readonly StaticBatchCache cells = new();
     readonly TargetPool pool = new();
     readonly MeshDrawer meshDrawer;
     readonly ViewDrawer views;
@@ -26,7 +27,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     public RaylibRenderer(GameLog log)
     {
         shaders = new ShaderLibrary(log);
-        meshDrawer = new MeshDrawer(meshes, shaders);
+        meshDrawer = new MeshDrawer(meshes, cells, shaders);
         views = new ViewDrawer(shaders, meshDrawer);
         blitter = new Blitter(shaders);
         post = new PostStack(shaders, pool);
@@ -57,7 +58,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     public void DrawView(RenderView view, RenderTexture target, PixelRect area) => views.Draw(view, Gpu(target), area);
 
     /// <inheritdoc/>
-    public void ApplyAmbientOcclusion(RenderTexture image, RenderView view, AmbientOcclusion effect) => post.AmbientOcclusion(Gpu(image), view, effect);
+    public void ApplyAmbientOcclusion(RenderTexture image, RenderView view, AmbientOcclusion effect) => Probe.Time("ao", () => post.AmbientOcclusion(Gpu(image), view, effect));
 
     /// <inheritdoc/>
     public void Blit(RenderTexture source, RenderTexture destination, Material? material) => blitter.Blit(Gpu(source), Gpu(destination), material);
@@ -69,7 +70,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     public void CopyArea(RenderTexture source, PixelRect area, RenderTexture destination) => Blitter.CopyArea(Gpu(source), area, Gpu(destination));
 
     /// <inheritdoc/>
-    public void ApplyPostProcessing(RenderTexture frame, PostProcessing effect) => post.Apply(Gpu(frame), effect);
+    public void ApplyPostProcessing(RenderTexture frame, PostProcessing effect) => Probe.Time("post", () => post.Apply(Gpu(frame), effect));
 
     /// <inheritdoc/>
     public void EndFrame(RenderTexture frame)
@@ -77,9 +78,12 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         var image = Gpu(frame);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.ClearBackground(Color.Black);
-        GlState.DrawReplacing(image.Color, GlState.Full(image), new PixelRect(0, 0, width, height), height);
-        foreach (var overlay in overlays) overlay.Draw(width, height);
+        Probe.Time("present", () => GlState.DrawReplacing(image.Color, GlState.Full(image), new PixelRect(0, 0, width, height), height));
+        Probe.Time("overlays", () => { foreach (var overlay in overlays) overlay.Draw(width, height); });
+        Probe.Frames++;
         pool.EndFrame();
+        cells.EndFrame();
+        views.EndFrame();
     }
 
     /// <summary>Frees every GPU resource; call before closing the window.</summary>
@@ -89,6 +93,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         pool.Dispose();
         views.Dispose();
         meshDrawer.Dispose();
+        cells.Dispose();
         meshes.Dispose();
         shaders.Dispose();
     }

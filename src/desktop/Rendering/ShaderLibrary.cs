@@ -20,21 +20,30 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         this.log = log;
         Lit = Builtin("lit surface", LitShaderSource.Vertex, LitShaderSource.Fragment);
         Depth = Builtin("shadow depth", LitShaderSource.DepthVertex, LitShaderSource.DepthFragment);
+        LitStatic = Builtin("merged lit surface", LitShaderSource.StaticVertex, LitShaderSource.Fragment);
+        DepthStatic = Builtin("merged shadow depth", LitShaderSource.StaticDepthVertex, LitShaderSource.DepthFragment);
         foreach (var shader in new[] { Lit, Depth })
-        {
             shader.Handle.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader.Handle, "instanceTransform");
+        // The shadow maps ride in material slots 1 and 2, which raylib binds for every mesh it draws.
+        foreach (var shader in new[] { Lit, LitStatic })
+        {
+            shader.Handle.Locs[(int)ShaderLocationIndex.MapSpecular] = shader.Location("shadowMap");
+            shader.Handle.Locs[(int)ShaderLocationIndex.MapNormal] = shader.Location("movingShadowMap");
         }
-        // The shadow map rides in material slot 1, which raylib binds for every instanced draw.
-        Lit.Handle.Locs[(int)ShaderLocationIndex.MapSpecular] = Lit.Location("shadowMap");
         Sky = Builtin("sky", null, SkyShaderSource.Fragment);
         AmbientOcclusion = Builtin("ambient occlusion", null, PostShaderSources.AmbientOcclusion);
         BrightPass = Builtin("bloom bright pass", null, PostShaderSources.BrightPass);
+        Composite = Builtin("bloom composite", null, PostShaderSources.Composite);
         Blur = Builtin("bloom blur", null, PostShaderSources.Blur);
     }
 
     public GpuShader Lit { get; }
 
     public GpuShader Depth { get; }
+
+    public GpuShader LitStatic { get; }
+
+    public GpuShader DepthStatic { get; }
 
     public GpuShader Sky { get; }
 
@@ -43,6 +52,8 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     public GpuShader BrightPass { get; }
 
     public GpuShader Blur { get; }
+
+    public GpuShader Composite { get; }
 
     /// <summary>The program of a game shader's full-screen pass, or null when it has none or it failed to compile (already logged).</summary>
     public GpuShader? PassFor(Core.Rendering.Shader shader)

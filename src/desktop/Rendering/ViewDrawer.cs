@@ -1,35 +1,44 @@
+using System.Numerics;
 using Nightbreach.Core.Rendering;
 using Raylib_cs;
 
 namespace Nightbreach.Desktop.Rendering;
 
-/// <summary>Draws one camera's view: shadow map, clear and sky, opaque surfaces, see-through surfaces, lines.</summary>
+/// <summary>
+/// Draws one camera's view: shadow maps, clear, opaque surfaces nearest first, then the sky only where
+/// nothing stands, then see-through surfaces and lines.
+/// </summary>
 internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDisposable
 {
-    readonly ShadowMap shadowMap = new();
+    readonly SunShadows shadows = new();
     readonly SkyDrawer sky = new(shaders.Sky);
-    readonly LitUniforms lit = new(shaders.Lit);
+    readonly LitUniforms lit = new(shaders.Lit, shaders.LitStatic);
 
     public void Draw(RenderView view, GpuTarget target, PixelRect area)
     {
-        var shadows = view.Shadows && view.ShadowCasters.Count > 0;
-        if (shadows)
+        if (view.Shadows)
         {
-            shadowMap.Render(view, meshes);
-            meshes.UseShadowMap(shadowMap.Depth);
+            Probe.Time("shadow", () => shadows.Render(view, meshes));
+            meshes.UseShadowMaps(shadows.LevelDepth, shadows.MovingDrawn ? shadows.MovingDepth : shadows.LevelDepth);
         }
 
         Raylib.BeginTextureMode(target.Handle);
         Rlgl.Viewport(area.x, area.y, area.width, area.height);
-        Clear(view, target, area);
+        Probe.Time("clear", () => Clear(view, area));
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.SetMatrixProjection(RaylibMatrix.From(view.Projection));
-        Rlgl.SetMatrixModelView(RaylibMatrix.From(view.View));
+        UseViewMatrices(view);
         Rlgl.EnableDepthTest();
         GlState.CullEngineBackFaces();
-        lit.Apply(view, shadows);
-        meshes.DrawLit(view.Opaque);
+        lit.Apply(view, view.Shadows, shadows.MovingDrawn);
+        Probe.Time("prepass", () => meshes.DrawDepthPrepass(view.StaticCells));
+        Probe.Time("dyn", () => meshes.DrawLit(view.Opaque, []));
+        Probe.Time("static", () => meshes.DrawLit([], view.StaticCells));
+        if (view.Sky is not null)
+        {
+            Probe.Time("sky", () => sky.Draw(view, area));
+            UseViewMatrices(view);
+        }
         DrawTransparent(view);
         LineDrawer.Draw(view, area.height);
         GlState.RestoreCulling();
@@ -37,7 +46,16 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
         Raylib.EndTextureMode();
     }
 
-    void Clear(RenderView view, GpuTarget target, PixelRect area)
+    /// <summary>Frees per-camera shadow maps no longer used.</summary>
+    public void EndFrame() => shadows.EndFrame();
+
+    static void UseViewMatrices(RenderView view)
+    {
+        Rlgl.SetMatrixProjection(RaylibMatrix.From(view.Projection));
+        Rlgl.SetMatrixModelView(RaylibMatrix.From(view.View));
+    }
+
+    static void Clear(RenderView view, PixelRect area)
     {
         // A camera that keeps what lower cameras drew gets that image, with fresh depth, from the engine.
         if (view.ClearFlags == CameraClearFlags.Depth) return;
@@ -45,7 +63,6 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
         Rlgl.Scissor(area.x, area.y, area.width, area.height);
         var (r, g, b, _) = view.BackgroundColor.ToBytes();
         Raylib.ClearBackground(new Color(r, g, b, (byte)255));
-        if (view.Sky is not null) sky.Draw(view, target, area);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
     }
@@ -65,5 +82,5 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
         lit.SetAlpha(1f);
     }
 
-    public void Dispose() => shadowMap.Dispose();
+    public void Dispose() => shadows.Dispose();
 }

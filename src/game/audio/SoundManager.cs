@@ -9,6 +9,7 @@ public sealed class SoundManager : Behaviour
     public bool PlayNearPlayer;
     public AudioClip[] clips = Array.Empty<AudioClip>();
     public float soundRange = 2f;
+    SoundCamshakeRadius? soundcam;
     Player.Player? player;
     bool soundPlayed;
 
@@ -16,6 +17,7 @@ public sealed class SoundManager : Behaviour
     {
         if (PlayNearPlayer) player = FindObjectOfType<Player.Player>();
         aud = GetComponent<AudioSource>();
+        soundcam = GetComponent<SoundCamshakeRadius>();
     }
 
     protected override void Update()
@@ -32,5 +34,6 @@ public sealed class SoundManager : Behaviour
         if (clips.Length == 0 || aud is null) return;
         aud.clip = clips[Random.Range(0, clips.Length)];
         aud.Play();
+        soundcam?.SoundAlert(soundRange);
     }
 }

@@ -1,3 +1,5 @@
+using Nightbreach.Game.Enemies;
+
 namespace Nightbreach.Game.Weapons;
 
 public sealed partial class GunScript
@@ -6,6 +8,8 @@ public sealed partial class GunScript
     const int ShotgunPellets = 9;
     const float ShakeFadeOut = 0.5f;
     const float HitPushSpeed = 10f;
+    const float EnemyLookSeconds = 4f;
+    const float HeadShotFactor = 10f;
 
     void FireStep()
     {
@@ -14,6 +18,7 @@ public sealed partial class GunScript
         if (IsDrawingOrHolstering()) return;
 
         CancelReload();
+        soundEmit?.SoundAlert(soundRange);
         if (GunSound is not null) Instantiate(GunSound, cam?.transform.position ?? transform.position, Quat.Identity);
         fire_rate = FireRate;
         currentammo -= 1f;
@@ -41,6 +46,16 @@ public sealed partial class GunScript
             for (var i = 0; i < ShotgunPellets; i++) ShotgunShoot();
         }
         KickRecoil();
+        AlertNearbyEnemies();
+    }
+
+    // On top of the shot's noise: every enemy in the hearing sensor looks at the gun, then around.
+    void AlertNearbyEnemies()
+    {
+        if (detectEnemy is null) return;
+        var gunPosition = transform.position;
+        foreach (var entry in detectEnemy.Object)
+            if (entry.Exists() && entry.GetComponent<EnemyAI>() is { } enemy) enemy.LookAt_LookAround(gunPosition, EnemyLookSeconds);
     }
 
     bool IsDrawingOrHolstering()
@@ -61,6 +76,8 @@ public sealed partial class GunScript
         if (hitTag is "EnemyCollider" or "EnemyHeadCollider")
         {
             if (BloodImpact is not null) Instantiate(BloodImpact, hit.point, Rotation.LookRotation(hit.normal));
+            var damage = hitTag == "EnemyHeadCollider" ? GunDamage * HeadShotFactor : GunDamage;
+            hit.collider.GetComponentInParent<EnemyHealth>()?.GetDamage(damage);
         }
         else if (hitTag == "Wall")
         {

@@ -22,6 +22,7 @@ public sealed partial class GunScript
         inipos = transform.localPosition;
         inirot = transform.localRotation;
         initialFOV = cam?.fieldOfView ?? 60f;
+        soundEmit = GetComponent<Audio.SoundCamshakeRadius>();
         if (player is not null) player.currentSpeed = GunWalkSpeed;
     }
 

@@ -1,4 +1,5 @@
 using Nightbreach.Core.UI;
+using Nightbreach.Game.Audio;
 using Nightbreach.Game.Enemies;
 using Nightbreach.Game.Player;
 
@@ -31,6 +32,7 @@ public sealed partial class GunScript : Behaviour
     public string ReloadSound = "";
     public string ReloadNoAmmoLeftSound = "";
     public float soundRange = 2f;
+    SoundCamshakeRadius? soundEmit;
     public float GunDamage;
     public float ReloadDuration;
     public float ReloadFullDuration;

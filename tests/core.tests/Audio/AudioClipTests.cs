@@ -48,6 +48,19 @@ public class AudioClipTests
         Assert.InRange(Math.Abs((int)data[^1]), 0, 50);
     }
 
+    [Theory]
+    [InlineData(440f, 0.25f)]
+    [InlineData(330f, 0.3f)]
+    public void Sine_Seamless_RunsFromItsEndIntoItsStartWithoutAJump(float hertz, float seconds)
+    {
+        var data = TestSignals.Sine("hum", hertz, seconds, seamless: true).Int16Data;
+
+        var largestStep = 0;
+        for (var i = 1; i < data.Length; i++) largestStep = Math.Max(largestStep, Math.Abs(data[i] - data[i - 1]));
+
+        Assert.InRange(Math.Abs(data[0] - data[^1]), largestStep / 2, largestStep + 1);
+    }
+
     [Fact]
     public void NoiseBurst_Seed_RepeatsAndDiesAway()
     {

@@ -23,7 +23,7 @@ public class SilentAudioTests
         public void Pause(AudioVoice voice) => Calls.Add(nameof(Pause));
         public void Resume(AudioVoice voice) => Calls.Add(nameof(Resume));
         public void Stop(AudioVoice voice) => Calls.Add(nameof(Stop));
-        public void Update(IReadOnlyList<AudioVoice> voices) => Calls.Add(nameof(Update));
+        public void Update() => Calls.Add(nameof(Update));
         public void Close() => Calls.Add(nameof(Close));
     }
 

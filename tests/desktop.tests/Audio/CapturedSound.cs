@@ -79,6 +79,25 @@ public sealed class CapturedSound
         return blocks;
     }
 
+    /// <summary>
+    /// Start times of the 2 ms windows between <paramref name="fromSeconds"/> and <paramref name="toSeconds"/>
+    /// whose peak falls below half the usual peak there: the dropouts of a sound that should run on unbroken.
+    /// </summary>
+    public List<float> Dropouts(float fromSeconds, float toSeconds)
+    {
+        var size = Rate / 500;
+        var peaks = new List<(float Start, float Peak)>();
+        for (var start = (int)(fromSeconds * Rate); start + size <= Math.Min(Left.Length, (int)(toSeconds * Rate)); start += size)
+        {
+            var peak = 0f;
+            for (var i = start; i < start + size; i++) peak = MathF.Max(peak, MathF.Max(MathF.Abs(Left[i]), MathF.Abs(Right[i])));
+            peaks.Add((start / (float)Rate, peak));
+        }
+        if (peaks.Count == 0) return [];
+        var usual = peaks.Select(p => p.Peak).Order().ElementAt(peaks.Count / 2);
+        return peaks.Where(p => p.Peak < usual / 2).Select(p => p.Start).ToList();
+    }
+
     double Goertzel(float[] samples, float hertz)
     {
         var coefficient = 2 * Math.Cos(2 * Math.PI * hertz / Rate);

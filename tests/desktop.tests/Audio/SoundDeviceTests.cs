@@ -4,14 +4,15 @@ namespace Nightbreach.Desktop.Tests.Audio;
 [Collection("Window")]
 public sealed class SoundDeviceTests : IDisposable
 {
-    // The demo plays an 880 Hz tone for 1 s and, 1.5 s after it starts, a 0.5 s noise burst from the right.
-    // Frames are paced at 60 per second, so 360 frames leave time for a sound server that starts slowly.
-    static readonly string[] DemoArguments = ["--demo", "sound", "--frames", "360", "--windowed", "640x360"];
+    // The demo plays an 880 Hz tone for 1 s; 1.5 s after it starts, a 0.5 s noise burst from the right;
+    // at 2.5 s, a 440 Hz hum looped from a 0.25 s clip for 2 s. Frames are paced at 60 per second, so
+    // 480 frames leave time for a sound server that starts slowly.
+    static readonly string[] DemoArguments = ["--demo", "sound", "--frames", "480", "--windowed", "640x360"];
 
     readonly string folder = Directory.CreateTempSubdirectory("nightbreach-sound-").FullName;
 
     [SoundDeviceFact]
-    public void SoundDemo_PlayedIntoANullSink_ReachesTheDeviceAsToneAndRightHandBurst()
+    public void SoundDemo_PlayedIntoANullSink_ReachesTheDeviceAsToneRightHandBurstAndUnbrokenLoop()
     {
         var capturePath = Path.Combine(folder, "capture.wav");
         using var server = PulseAudioNullSink.Start();
@@ -23,10 +24,12 @@ public sealed class SoundDeviceTests : IDisposable
         Assert.True(exitCode == 0, $"The game exited with {exitCode}:\n{errors}");
         Assert.DoesNotContain("No audio device", errors);
         var sound = CapturedSound.Read(capturePath);
-        var blocks = sound.Blocks(0.05f, 880f);
-        var toneSeconds = blocks.Count(b => b.ToneShare > 0.8f && b.Rms > 0.1f) * 0.05f;
+        var toneSeconds = sound.Blocks(0.05f, 880f).Count(b => b.ToneShare > 0.8f && b.Rms > 0.1f) * 0.05f;
         Assert.InRange(toneSeconds, 0.8f, 1.2f);
         Assert.InRange(BurstRightOverLeft(sound), 2f, 20f);
+        var hum = sound.Blocks(0.05f, 440f).Where(b => b.ToneShare > 0.8f && b.Rms > 0.05f).ToList();
+        Assert.InRange(hum.Count * 0.05f, 1.8f, 2.2f);
+        Assert.Empty(sound.Dropouts(hum[0].StartSeconds + 0.05f, hum[^1].StartSeconds));
     }
 
     [SoundDeviceFact(NeedsSoundServer = false)]

@@ -1,16 +1,27 @@
 namespace Nightbreach.Desktop.Rendering.Glsl;
 
 /// <summary>
-/// The lit surface shader. Every mesh is drawn instanced: each instance's model matrix carries its
-/// colours in the unused bottom row (albedo and emission as 24-bit integers, and the emission's scale),
-/// so thousands of differently coloured boxes go out in one draw call.
+/// The lit surface shaders. Moving meshes are drawn instanced: each instance's model matrix carries its
+/// colours in the unused bottom row (albedo and emission as 24-bit integers, and the emission's scale).
+/// The level's static geometry comes merged, already in world space, with its colours per vertex.
 /// </summary>
 internal static class LitShaderSource
 {
     /// <summary>The attribute slot of the instance matrix (four slots from here), the same in every instanced shader.</summary>
     public const int InstanceLocation = 10;
 
-    public const string Vertex = """
+    // Three 8-bit channels kept in one float as the integer r·65536 + g·256 + b.
+    const string UnpackColor = """
+        vec3 unpackColor(float code)
+        {
+            float v = floor(code + 0.5);
+            float r = floor(v / 65536.0);
+            float g = floor((v - r * 65536.0) / 256.0);
+            return vec3(r, g, v - r * 65536.0 - g * 256.0) / 255.0;
+        }
+        """;
+
+    public const string Vertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -20,15 +31,7 @@ internal static class LitShaderSource
         out vec3 fragNormal;
         out vec3 fragAlbedo;
         out vec3 fragEmission;
-
-        vec3 unpackColor(float code)
-        {
-            float v = floor(code + 0.5);
-            float r = floor(v / 65536.0);
-            float g = floor((v - r * 65536.0) / 256.0);
-            return vec3(r, g, v - r * 65536.0 - g * 256.0) / 255.0;
-        }
-
+        {{UnpackColor}}
         void main()
         {
             mat4 model = instanceTransform;
@@ -39,10 +42,36 @@ internal static class LitShaderSource
             model[2][3] = 0.0;
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            // The model matrix is a rotation times a scale, so its inverse transpose is each axis divided by its squared length.
+            vec3 x = model[0].xyz, y = model[1].xyz, z = model[2].xyz;
+            fragNormal = normalize(x * (vertexNormal.x / dot(x, x)) + y * (vertexNormal.y / dot(y, y)) + z * (vertexNormal.z / dot(z, z)));
             fragAlbedo = albedo;
             fragEmission = emission;
             gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>Merged static geometry: already in world space, albedo per vertex, emission code and scale in the second texture coordinate.</summary>
+    public const string StaticVertex = $$"""
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec2 vertexTexCoord2;
+        uniform mat4 mvp;
+        invariant gl_Position;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec3 fragAlbedo;
+        out vec3 fragEmission;
+        {{UnpackColor}}
+        void main()
+        {
+            fragPosition = vertexPosition;
+            fragNormal = vertexNormal;
+            fragAlbedo = vertexColor.rgb;
+            fragEmission = unpackColor(vertexTexCoord2.x) * vertexTexCoord2.y;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -62,8 +91,11 @@ internal static class LitShaderSource
         uniform vec4 lightSpot[8];
         uniform int shadowsOn;
         uniform sampler2D shadowMap;
-        uniform mat4 shadowMatrix;
         uniform vec2 shadowTexel;
+        uniform int movingShadowsOn;
+        uniform sampler2D movingShadowMap;
+        uniform vec2 movingShadowTexel;
+        uniform mat4 shadowMatrix;
         uniform vec4 fog;
         uniform float alpha;
         out vec4 finalColor;
@@ -71,22 +103,31 @@ internal static class LitShaderSource
         const float Shininess = 32.0;
         const float SpecularStrength = 0.2;
 
+        // Two shadow maps share one projection: the level's static casters (kept from frame to frame)
+        // and the moving ones (drawn every frame); a point is lit only where both say so.
+        float shadowTap(sampler2D map, vec2 texelSize, vec3 s, float bias)
+        {
+            vec2 texel = s.xy / texelSize - 0.5;
+            vec2 base = floor(texel);
+            vec2 f = texel - base;
+            vec2 uv = (base + 0.5) * texelSize;
+            float a = step(s.z - bias, texture(map, uv).r);
+            float b = step(s.z - bias, texture(map, uv + vec2(texelSize.x, 0.0)).r);
+            float c = step(s.z - bias, texture(map, uv + vec2(0.0, texelSize.y)).r);
+            float d = step(s.z - bias, texture(map, uv + texelSize).r);
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+        }
+
         float shadowAt(vec3 position, vec3 normal, float facing)
         {
             // Pushing the lookup out along the normal keeps surfaces from shadowing themselves.
-            vec4 p = shadowMatrix * vec4(position + normal * (0.04 + 0.06 * (1.0 - facing)), 1.0);
+            vec4 p = shadowMatrix * vec4(position + normal * (0.05 + 0.08 * (1.0 - facing)), 1.0);
             vec3 s = p.xyz / p.w * 0.5 + 0.5;
             if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
-            float bias = 0.0006 + 0.0012 * (1.0 - facing);
-            vec2 texel = s.xy / shadowTexel - 0.5;
-            vec2 base = floor(texel);
-            vec2 f = texel - base;
-            vec2 uv = (base + 0.5) * shadowTexel;
-            float a = step(s.z - bias, texture(shadowMap, uv).r);
-            float b = step(s.z - bias, texture(shadowMap, uv + vec2(shadowTexel.x, 0.0)).r);
-            float c = step(s.z - bias, texture(shadowMap, uv + vec2(0.0, shadowTexel.y)).r);
-            float d = step(s.z - bias, texture(shadowMap, uv + shadowTexel).r);
-            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            float bias = 0.0004 + 0.0008 * (1.0 - facing);
+            float lit = shadowTap(shadowMap, shadowTexel, s, bias);
+            if (movingShadowsOn == 1) lit = min(lit, shadowTap(movingShadowMap, movingShadowTexel, s, bias));
+            return lit;
         }
 
         void main()
@@ -109,6 +150,7 @@ internal static class LitShaderSource
             {
                 vec3 toLight = lightPosition[i].xyz - fragPosition;
                 float distance = length(toLight);
+                if (distance >= lightPosition[i].w) continue;
                 vec3 l = toLight / max(distance, 0.0001);
                 float window = clamp(1.0 - pow(distance / lightPosition[i].w, 2.0), 0.0, 1.0);
                 float falloff = window * window;
@@ -146,6 +188,15 @@ internal static class LitShaderSource
             model[2][3] = 0.0;
             gl_Position = mvp * (model * vec4(vertexPosition, 1.0));
         }
+        """;
+
+    /// <summary>Depth only, for merged static geometry.</summary>
+    public const string StaticDepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        invariant gl_Position;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
     public const string DepthFragment = """

@@ -1,6 +1,6 @@
 namespace Nightbreach.Desktop.Rendering.Glsl;
 
-/// <summary>The screen passes of the engine: ambient occlusion and the bloom's bright pass and blur.</summary>
+/// <summary>The screen passes of the engine: ambient occlusion, and bloom's bright pass, blur and composite.</summary>
 internal static class PostShaderSources
 {
     /// <summary>
@@ -59,6 +59,22 @@ internal static class PostShaderSources
             float brightness = max(c.r, max(c.g, c.b));
             float keep = smoothstep(threshold, threshold + 0.15, brightness);
             finalColor = vec4(c * keep, 1.0);
+        }
+        """;
+
+    /// <summary>The bloom added back over the image, then the colour overlay laid over it, in one pass.</summary>
+    public const string Composite = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D bloomTexture;
+        uniform float bloomIntensity;
+        uniform vec4 overlay;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 c = texture(texture0, fragTexCoord).rgb + texture(bloomTexture, fragTexCoord).rgb * bloomIntensity;
+            finalColor = vec4(mix(c, overlay.rgb, overlay.a), 1.0);
         }
         """;
 

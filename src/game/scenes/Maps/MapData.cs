@@ -32,7 +32,4 @@ public sealed record MapData(
 
     /// <summary>The solid the file gave <paramref name="id"/>, or null.</summary>
     public MapSolid? FindSolid(string id) => Solids.FirstOrDefault(solid => solid.Id == id);
-
-    /// <summary>The lighting for day or night.</summary>
-    public MapLighting Lighting(bool night) => night ? Night : Day;
 }

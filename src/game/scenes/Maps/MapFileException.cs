@@ -15,7 +15,6 @@ public sealed class MapFileException : Exception
     {
         FileName = fileName;
         Field = field;
-        Problem = problem;
     }
 
     /// <summary>The file's name, without its folder.</summary>
@@ -23,7 +22,4 @@ public sealed class MapFileException : Exception
 
     /// <summary>The JSON path of the offending value; empty when the file as a whole is at fault.</summary>
     public string Field { get; }
-
-    /// <summary>What was expected, and what was found.</summary>
-    public string Problem { get; }
 }

@@ -2,8 +2,7 @@ using Nightbreach.Core.Maths;
 
 namespace Nightbreach.Game.Scenes.Maps;
 
-/// <summary>Linear distance fog.</summary>
+/// <summary>Distance fog. The renderer's fog thickens with the square of distance, so one distance describes it.</summary>
 /// <param name="Color">The fog colour.</param>
-/// <param name="Start">Distance in metres where the fog begins.</param>
-/// <param name="End">Distance in metres where it hides everything; greater than <paramref name="Start"/>.</param>
-public sealed record MapFog(Rgba Color, float Start, float End);
+/// <param name="End">Metres at which the fog has all but hidden a surface (about 2% of its colour left).</param>
+public sealed record MapFog(Rgba Color, float End);

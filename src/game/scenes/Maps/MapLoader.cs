@@ -11,11 +11,18 @@ namespace Nightbreach.Game.Scenes.Maps;
 /// </summary>
 public static class MapLoader
 {
-    static readonly JsonDocumentOptions options = new()
+    static readonly JsonReaderOptions readerOptions = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         MaxDepth = 32,
+    };
+
+    static readonly JsonDocumentOptions documentOptions = new()
+    {
+        CommentHandling = readerOptions.CommentHandling,
+        AllowTrailingCommas = readerOptions.AllowTrailingCommas,
+        MaxDepth = readerOptions.MaxDepth,
     };
 
     /// <summary>Loads the map at <paramref name="index"/> (0 to 5) from the content folder.</summary>
@@ -58,28 +65,8 @@ public static class MapLoader
     /// <exception cref="MapFileException">The text is not a valid map.</exception>
     public static MapData Parse(string json, string fileName)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, options);
-        }
-        catch (JsonException e)
-        {
-            throw new MapFileException(fileName, FieldOf(e), $"expected valid JSON: {ReasonOf(e)} (line {e.LineNumber + 1}, character {e.BytePositionInLine + 1})");
-        }
-        using (document)
-            return MapFileReader.Read(MapNode.Root(fileName, document.RootElement));
-    }
-
-    /// <summary>The JSON path the parser stopped in, without its "$." root.</summary>
-    static string FieldOf(JsonException e) => e.Path is null or "$" ? "" : e.Path.StartsWith("$.", StringComparison.Ordinal) ? e.Path[2..] : e.Path.TrimStart('$');
-
-    /// <summary>The parser's reason without the location it appends.</summary>
-    static string ReasonOf(JsonException e)
-    {
-        var message = e.Message;
-        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        if (cut < 0) cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
-        return (cut < 0 ? message : message[..cut]).TrimEnd(' ', '|');
+        JsonSyntax.Check(json, fileName, readerOptions);
+        using var document = JsonDocument.Parse(json, documentOptions);
+        return MapFileReader.Read(MapNode.Root(fileName, document.RootElement));
     }
 }

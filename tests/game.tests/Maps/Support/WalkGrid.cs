@@ -119,7 +119,10 @@ internal sealed class WalkGrid
         var z = iz * Cell;
         foreach (var c in Near(x, z))
             foreach (var h in probeHeights)
-                if (c.Distance(new Vec3(x, floor + h, z)) < Radius) return false;
+            {
+                var probe = new Vec3(x, floor + h, z);
+                if (c.IsNear(probe, Radius) && c.Distance(probe) < Radius) return false;
+            }
         return true;
     }
 

@@ -6,6 +6,7 @@ namespace Nightbreach.Game.Scenes.Maps.Builders;
 /// <summary>
 /// "wall": a straight wall between two points on the ground plan, with openings cut into it. Its
 /// ends reach half its thickness past both points, so walls meeting at a point close the corner.
+/// Openings may not overlap along the wall; a two-storey wall is two walls, the upper one raised by "base".
 /// Keys: from, to ([x, z] of the wall's centre line), base (the height of its foot, default 0),
 /// height, thickness (default 0.25), material (default plaster), color, tag (default Wall), layer
 /// (default wall), openings (see <see cref="WallOpening"/>).

@@ -3,7 +3,7 @@ namespace Nightbreach.Game.Scenes.Maps.Reading;
 /// <summary>
 /// Reads a lighting set ("day" or "night").
 /// Keys: sun (optional: direction the light travels, color, intensity default 1), ambient (a
-/// colour), fog (optional: color, start, end in metres), lights (optional list; each: type point
+/// colour), fog (optional: color, end: the metres at which it hides everything), lights (optional list; each: type point
 /// or spot, position, color, intensity default 1, range; a spot also direction and angle, its full
 /// cone in degrees).
 /// </summary>
@@ -32,14 +32,10 @@ internal static class LightingReader
 
     static MapFog ReadFog(MapNode node)
     {
-        var fog = node.Object("a fog (an object with \"color\", \"start\" and \"end\")");
-        var color = fog.Required("color").Colour();
-        var start = fog.Required("start").NonNegative();
-        var endNode = fog.Required("end");
-        var end = endNode.Positive();
-        if (end <= start) throw endNode.Error($"expected a distance beyond \"start\" ({Invariant.Text(start)})");
+        var fog = node.Object("a fog (an object with \"color\" and \"end\")");
+        var result = new MapFog(fog.Required("color").Colour(), fog.Required("end").Positive());
         fog.Finish();
-        return new MapFog(color, start, end);
+        return result;
     }
 
     static MapLight ReadLight(MapNode node, int index)

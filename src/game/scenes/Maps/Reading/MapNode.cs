@@ -37,7 +37,7 @@ internal sealed class MapNode
     /// <summary>The JSON path, such as <c>geometry[3].size[1]</c>; empty for the root.</summary>
     public string Path { get; }
 
-    public bool IsMissing { get; }
+    bool IsMissing { get; }
 
     /// <summary>An error about this value.</summary>
     public MapFileException Error(string problem) => new(FileName, Path, problem);
@@ -46,7 +46,7 @@ internal sealed class MapNode
     public MapFileException Expected(string what) =>
         IsMissing ? Error($"missing; expected {what}") : Error($"expected {what}, found {Describe()}");
 
-    public ObjectNode Object(string what = "an object")
+    public ObjectNode Object(string what)
     {
         if (IsMissing || element.ValueKind != JsonValueKind.Object) throw Expected(what);
         return new ObjectNode(this, element);

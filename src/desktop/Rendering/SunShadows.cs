@@ -1,0 +1,116 @@
+using System.Numerics;
+using Nightbreach.Core.Rendering;
+using Raylib_cs;
+
+namespace Nightbreach.Desktop.Rendering;
+
+/// <summary>
+/// The sun's shadow maps. The level's static casters go into one map per camera that is redrawn only
+/// when the shadow box moves (it moves in coarse steps) or a cell in it changes; moving casters go into a
+/// second, smaller map drawn every frame. On a software GPU this keeps the big map off the frame's bill.
+/// </summary>
+internal sealed class SunShadows : IDisposable
+{
+    public const int MovingResolution = 1024;
+    const int IdleFramesBeforeFree = 120;
+
+    sealed class LevelMap(GpuTarget target)
+    {
+        public GpuTarget Target { get; } = target;
+        public Matrix4x4 Matrix;
+        public readonly List<(StaticCell Cell, int Version)> Cells = new();
+        public bool Valid;
+        public int IdleFrames;
+    }
+
+    readonly Dictionary<Camera, LevelMap> levels = new();
+    readonly List<Camera> stale = new();
+    GpuTarget? moving;
+
+    public Texture2D LevelDepth { get; private set; }
+
+    public Texture2D MovingDepth => moving!.DepthTexture;
+
+    /// <summary>True when the moving casters' map holds something this view must sample.</summary>
+    public bool MovingDrawn { get; private set; }
+
+    public void Render(RenderView view, MeshDrawer drawer)
+    {
+        var level = LevelFor(view);
+        if (!level.Valid || level.Matrix != view.ShadowViewProjection || !SameCells(level, view.ShadowCells))
+        {
+            Draw(level.Target, view.ShadowViewProjection, () => drawer.DrawDepth([], view.ShadowCells));
+            level.Matrix = view.ShadowViewProjection;
+            level.Cells.Clear();
+            foreach (var cell in view.ShadowCells) level.Cells.Add((cell, cell.Version));
+            level.Valid = true;
+        }
+        LevelDepth = level.Target.DepthTexture;
+
+        MovingDrawn = view.ShadowCasters.Count > 0;
+        if (!MovingDrawn) return;
+        moving ??= GpuTarget.Create(MovingResolution, MovingResolution, withColor: false, withDepth: true);
+        Draw(moving, view.ShadowViewProjection, () => drawer.DrawDepth(view.ShadowCasters, []));
+    }
+
+    /// <summary>Frees the maps of cameras that have not drawn for a while.</summary>
+    public void EndFrame()
+    {
+        stale.Clear();
+        foreach (var (camera, level) in levels)
+            if (++level.IdleFrames >= IdleFramesBeforeFree) stale.Add(camera);
+        foreach (var camera in stale)
+        {
+            levels[camera].Target.Dispose();
+            levels.Remove(camera);
+        }
+    }
+
+    LevelMap LevelFor(RenderView view)
+    {
+        if (levels.TryGetValue(view.Camera, out var level) && level.Target.width != view.ShadowResolution)
+        {
+            level.Target.Dispose();
+            levels.Remove(view.Camera);
+            level = null;
+        }
+        if (level is null)
+        {
+            level = new LevelMap(GpuTarget.Create(view.ShadowResolution, view.ShadowResolution, withColor: false, withDepth: true));
+            levels[view.Camera] = level;
+        }
+        level.IdleFrames = 0;
+        return level;
+    }
+
+    static bool SameCells(LevelMap level, IReadOnlyList<StaticCell> cells)
+    {
+        if (level.Cells.Count != cells.Count) return false;
+        for (var i = 0; i < cells.Count; i++)
+            if (level.Cells[i].Cell != cells[i] || level.Cells[i].Version != cells[i].Version) return false;
+        return true;
+    }
+
+    static void Draw(GpuTarget target, Matrix4x4 viewProjection, Action draw)
+    {
+        Raylib.BeginTextureMode(target.Handle);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(RaylibMatrix.From(viewProjection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.EnableDepthTest();
+        // Both sides cast: thin walls and planes have no back faces to do it for them.
+        Rlgl.DisableBackfaceCulling();
+        draw();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Raylib.EndTextureMode();
+    }
+
+    public void Dispose()
+    {
+        foreach (var level in levels.Values) level.Target.Dispose();
+        levels.Clear();
+        moving?.Dispose();
+    }
+}

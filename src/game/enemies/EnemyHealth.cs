@@ -1,0 +1,70 @@
+namespace Nightbreach.Game.Enemies;
+
+/// <summary>One enemy's hit points: takes damage, flags each hit for a frame, and runs the death sequence down to the ragdoll and the corpse's removal.</summary>
+public sealed class EnemyHealth : Behaviour
+{
+    const float CorpseSeconds = 4f;
+    const string CorpseTag = "EnemyDeathCollider";
+
+    public float Health;
+    public bool Dead;
+    public bool OnHealthDecrease;
+    public EnemyAI enemyAI = null!;
+    public Rigidbody[] colliders = [];
+    Player.Player? player;
+
+    /// <summary>A callable that takes nothing and returns nothing.</summary>
+    public delegate void Function();
+
+    protected override void Awake() => player = EnemyAI.MissionPlayer(this);
+
+    protected override void Start()
+    {
+        if (enemyAI.levelholder is { } level) level.enemiesleft += 1;
+    }
+
+    /// <summary>Takes <paramref name="DMG"/> hit points; at 0 or below the enemy dies, once.</summary>
+    public void GetDamage(float DMG)
+    {
+        OnHealthDecrease = true;
+        Health -= DMG;
+        InvokeNextFrame(nextframe);
+        UpdateHealth();
+    }
+
+    /// <summary>Runs <paramref name="function"/> one frame later.</summary>
+    public void InvokeNextFrame(Function function)
+    {
+        var routine = StartCoroutine(NextFrame(function));
+        if (routine.IsFinished) Debug.Log("Trying to invoke " + function.Method.Name + " but it doesnt seem to exist");
+    }
+
+    System.Collections.IEnumerator NextFrame(Function function)
+    {
+        yield return null;
+        function();
+    }
+
+    void nextframe() => OnHealthDecrease = false;
+
+    void UpdateHealth()
+    {
+        if (Health > 0f || Dead) return;
+        Invoke(nameof(BodyGone), CorpseSeconds);
+        Dead = true;
+        player?.Hitmarker();
+        enemyAI.Die();
+        if (enemyAI.levelholder is { } level) level.enemiesleft -= 1;
+        enemyAI.enabled = false;
+        if (enemyAI.anim is not null) enemyAI.anim.enabled = false;
+        if (enemyAI.cc is not null) enemyAI.cc.enabled = false;
+        if (GetComponent<Rigidbody>() is { } body) body.isKinematic = true;
+        foreach (var limb in colliders)
+        {
+            limb.isKinematic = false;
+            limb.gameObject.tag = CorpseTag;
+        }
+    }
+
+    void BodyGone() => Destroy(transform.parent?.gameObject ?? gameObject);
+}

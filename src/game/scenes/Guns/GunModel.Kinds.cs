@@ -1,0 +1,115 @@
+namespace Nightbreach.Game.Scenes.Guns;
+
+internal sealed partial class GunModel
+{
+    void Pistol()
+    {
+        var slideLength = 0.19f * L;
+        kit.Box(model, Slide, new Vec3(0f, -0.023f, 0.06f * L), new Vec3(0.03f, 0.03f, slideLength), Steel);
+        kit.Box(model, "Frame", new Vec3(0f, -0.047f, 0.055f * L), new Vec3(0.027f, 0.02f, 0.17f * L), look.Furniture);
+        Grip(new Vec3(0f, -0.095f, -0.012f), 0.095f, 12f);
+        kit.Box(model, Magazine, new Vec3(0f, -0.146f, -0.022f), new Vec3(0.024f, 0.014f, 0.04f), DarkSteel);
+        TriggerGuard(-0.064f, 0.032f);
+        var tip = 0.06f * L + slideLength / 2f;
+        kit.Rod(model, "Barrel", new Vec3(0f, -0.02f, tip + 0.004f), 0.012f, 0.012f, DarkSteel);
+        foreach (var side in new[] { -1f, 1f })
+            kit.Box(model, "Rear sight", new Vec3(side * 0.0065f, -0.004f, -0.025f), new Vec3(0.006f, 0.008f, 0.006f), DarkSteel);
+        kit.Box(model, "Front sight", new Vec3(0f, -0.004f, tip - 0.01f), new Vec3(0.003f, 0.008f, 0.005f), DarkSteel);
+        kit.Mark(model, "Front sight dot", new Vec3(0f, -0.0012f, tip - 0.0126f), new Vec3(0.0024f, 0.0024f, 0.0004f), SightDot);
+        Muzzle = new Vec3(0f, -0.02f, tip + 0.012f);
+    }
+
+    void Smg()
+    {
+        var length = 0.28f * L;
+        kit.Box(model, "Receiver", new Vec3(0f, -0.036f, 0.03f), new Vec3(0.044f, 0.05f, length), Steel);
+        kit.Box(model, "Rail", new Vec3(0f, -0.0085f, 0.03f), new Vec3(0.02f, 0.006f, length * 0.9f), DarkSteel);
+        var front = 0.03f + length / 2f;
+        kit.Rod(model, "Barrel", new Vec3(0f, -0.034f, front + 0.04f), 0.016f, 0.08f, DarkSteel);
+        Grip(new Vec3(0f, -0.095f, -0.05f), 0.085f, 12f);
+        TriggerGuard(-0.068f, -0.015f);
+        kit.Box(model, Magazine, new Vec3(0f, -0.12f, 0.06f), new Vec3(0.026f, 0.13f, 0.038f), DarkSteel);
+        kit.Box(model, "Stock", new Vec3(0f, -0.05f, -0.2f), new Vec3(0.018f, 0.045f, 0.18f), look.Furniture);
+        IronSights(-0.07f, front - 0.01f, -0.011f);
+        Muzzle = new Vec3(0f, -0.034f, front + 0.08f);
+    }
+
+    void Rifle()
+    {
+        var length = 0.32f * L;
+        kit.Box(model, "Receiver", new Vec3(0f, -0.042f, 0f), new Vec3(0.05f, 0.058f, length), Steel);
+        kit.Box(model, "Rail", new Vec3(0f, -0.0095f, 0f), new Vec3(0.022f, 0.008f, length * 0.9f), DarkSteel);
+        var guard = 0.22f * L;
+        var guardCenter = length / 2f + guard / 2f;
+        kit.Box(model, "Handguard", new Vec3(0f, -0.042f, guardCenter), new Vec3(0.054f, 0.054f, guard), look.Furniture);
+        var barrel = 0.2f * L;
+        var barrelCenter = length / 2f + guard + barrel / 2f;
+        kit.Rod(model, "Barrel", new Vec3(0f, -0.04f, barrelCenter), 0.016f, barrel, DarkSteel);
+        kit.Box(model, "Stock", new Vec3(0f, -0.06f, -length / 2f - 0.11f), new Vec3(0.044f, 0.085f, 0.22f), look.Furniture);
+        Grip(new Vec3(0f, -0.108f, -0.08f * L), 0.09f, 15f);
+        TriggerGuard(-0.078f, -0.035f);
+        if (look.Magazine == MagazineStyle.Curved)
+            kit.Box(model, Magazine, new Vec3(0f, -0.13f, 0.07f * L), new Vec3(0.028f, 0.15f, 0.06f), DarkSteel, new Vec3(-14f, 0f, 0f));
+        else
+            kit.Box(model, Magazine, new Vec3(0f, -0.115f, 0.07f * L), new Vec3(0.03f, 0.11f, 0.07f), DarkSteel);
+        if (look.Scope) Scope(-0.1f, 0.24f, -0.0055f);
+        else IronSights(-0.07f, length / 2f + guard - 0.01f, -0.015f);
+        Muzzle = new Vec3(0f, -0.04f, barrelCenter + barrel / 2f);
+    }
+
+    void MachineGun()
+    {
+        var length = 0.4f * L;
+        kit.Box(model, "Receiver", new Vec3(0f, -0.048f, 0.01f), new Vec3(0.064f, 0.074f, length), Steel);
+        kit.Box(model, "Feed cover", new Vec3(0f, -0.009f, 0.02f), new Vec3(0.05f, 0.006f, length * 0.5f), DarkSteel);
+        var barrel = 0.34f * L;
+        var barrelCenter = 0.01f + length / 2f + barrel / 2f;
+        kit.Box(model, "Heat shield", new Vec3(0f, -0.038f, barrelCenter - barrel * 0.15f), new Vec3(0.034f, 0.034f, barrel * 0.7f), look.Furniture);
+        kit.Rod(model, "Barrel", new Vec3(0f, -0.038f, barrelCenter), 0.02f, barrel, DarkSteel);
+        foreach (var side in new[] { -1f, 1f })
+            kit.Rod(model, "Bipod leg", new Vec3(side * 0.012f, -0.062f, barrelCenter + barrel * 0.2f), 0.008f, 0.2f, DarkSteel);
+        kit.Box(model, "Stock", new Vec3(0f, -0.062f, -length / 2f - 0.12f), new Vec3(0.05f, 0.09f, 0.24f), look.Furniture);
+        Grip(new Vec3(0f, -0.12f, -0.1f * L), 0.09f, 15f);
+        TriggerGuard(-0.09f, -0.06f);
+        kit.Box(model, Magazine, new Vec3(-0.01f, -0.13f, 0.05f), new Vec3(0.075f, 0.1f, 0.11f), Olive);
+        IronSights(-0.08f, barrelCenter - barrel * 0.1f, -0.025f);
+        Muzzle = new Vec3(0f, -0.038f, barrelCenter + barrel / 2f);
+    }
+
+    void Sniper()
+    {
+        var length = 0.3f * L;
+        kit.Box(model, "Receiver", new Vec3(0f, -0.045f, 0f), new Vec3(0.046f, 0.05f, length), Steel);
+        kit.Box(model, "Rail", new Vec3(0f, -0.017f, 0f), new Vec3(0.022f, 0.006f, length), DarkSteel);
+        kit.Box(model, "Forend", new Vec3(0f, -0.06f, length / 2f + 0.12f), new Vec3(0.05f, 0.05f, 0.24f), look.Furniture);
+        var barrel = 0.46f * L;
+        var barrelCenter = length / 2f + barrel / 2f;
+        kit.Rod(model, "Barrel", new Vec3(0f, -0.042f, barrelCenter), 0.018f, barrel, DarkSteel);
+        kit.Rod(model, "Muzzle brake", new Vec3(0f, -0.042f, barrelCenter + barrel / 2f + 0.025f), 0.03f, 0.05f, DarkSteel);
+        kit.Box(model, "Bolt handle", new Vec3(0.035f, -0.045f, -0.06f), new Vec3(0.04f, 0.01f, 0.01f), DarkSteel);
+        kit.Box(model, "Stock", new Vec3(0f, -0.075f, -length / 2f - 0.13f), new Vec3(0.046f, 0.1f, 0.26f), look.Furniture);
+        Grip(new Vec3(0f, -0.105f, -0.09f), 0.08f, 18f);
+        TriggerGuard(-0.08f, -0.045f);
+        kit.Box(model, Magazine, new Vec3(0f, -0.088f, 0.05f), new Vec3(0.03f, 0.05f, 0.07f), DarkSteel);
+        Scope(-0.11f, 0.26f, -0.014f);
+        Muzzle = new Vec3(0f, -0.042f, barrelCenter + barrel / 2f + 0.05f);
+    }
+
+    void Shotgun()
+    {
+        var length = 0.2f * L;
+        kit.Box(model, "Receiver", new Vec3(0f, -0.04f, 0f), new Vec3(0.05f, 0.058f, length), Steel);
+        var barrel = 0.52f * L;
+        var barrelCenter = length / 2f + barrel / 2f - 0.02f;
+        kit.Rod(model, "Barrel", new Vec3(0f, -0.026f, barrelCenter), 0.022f, barrel, DarkSteel);
+        kit.Rod(model, "Tube", new Vec3(0f, -0.052f, barrelCenter - barrel * 0.12f), 0.018f, barrel * 0.76f, DarkSteel);
+        kit.Box(model, Pump, new Vec3(0f, -0.055f, length / 2f + 0.1f), new Vec3(0.046f, 0.04f, 0.14f), look.Furniture);
+        kit.Box(model, "Stock", new Vec3(0f, -0.066f, -length / 2f - 0.14f), new Vec3(0.044f, 0.09f, 0.28f), look.Furniture, new Vec3(-4f, 0f, 0f));
+        TriggerGuard(-0.078f, -0.02f);
+        kit.Box(model, "Rear notch", new Vec3(0f, -0.007f, -0.05f), new Vec3(0.02f, 0.006f, 0.01f), DarkSteel);
+        kit.Mark(model, "Bead", new Vec3(0f, -0.0115f, barrelCenter + barrel / 2f - 0.01f), new Vec3(0.005f, 0.005f, 0.005f), SightDot);
+        Muzzle = new Vec3(0f, -0.026f, barrelCenter + barrel / 2f);
+    }
+
+    static readonly Nightbreach.Core.Maths.Rgba Olive = new(0.28f, 0.31f, 0.2f, 1f);
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+using Nightbreach.Core.UI;
+
+namespace Nightbreach.Game.Scenes.Hud;
+
+/// <summary>Shows the rounds in the player's current gun beside the reserve that the gun shows itself.</summary>
+public sealed class RoundsLabel : Behaviour
+{
+    public Player.Player? player;
+    public Text? label;
+
+    int shown = int.MinValue;
+
+    protected override void Update()
+    {
+        if (player?.currentGunScript is not { } gun || label is null) return;
+        var rounds = (int)MathF.Ceiling(gun.currentammo);
+        if (rounds == shown) return;
+        shown = rounds;
+        label.text = rounds.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,17 @@
+using Nightbreach.Game.Scenes.Maps;
+
+namespace Nightbreach.Game.Tests.Maps.Support;
+
+/// <summary>The shipped maps, each loaded and flooded from its player start once for all tests.</summary>
+internal static class ShippedMaps
+{
+    static readonly Lazy<(MapData Map, WalkGrid Grid)>[] maps = Enumerable.Range(0, MapCatalog.Count)
+        .Select(index => new Lazy<(MapData, WalkGrid)>(() =>
+        {
+            var map = MapLoader.Load(index);
+            return (map, WalkGrid.Explore(map.Solids, map.PlayerStart.Position));
+        }))
+        .ToArray();
+
+    public static (MapData Map, WalkGrid Grid) Get(int index) => maps[index].Value;
+}
