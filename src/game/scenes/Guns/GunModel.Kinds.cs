@@ -8,6 +8,7 @@ internal sealed partial class GunModel
         kit.Box(model, Slide, new Vec3(0f, -0.023f, 0.06f * L), new Vec3(0.03f, 0.03f, slideLength), Steel);
         kit.Box(model, "Frame", new Vec3(0f, -0.047f, 0.055f * L), new Vec3(0.027f, 0.02f, 0.17f * L), look.Furniture);
         Grip(new Vec3(0f, -0.095f, -0.012f), 0.095f, 12f);
+        Hands(new Vec3(0f, -0.09f, -0.014f), new Vec3(-0.026f, -0.1f, -0.004f));
         kit.Box(model, Magazine, new Vec3(0f, -0.146f, -0.022f), new Vec3(0.024f, 0.014f, 0.04f), DarkSteel);
         TriggerGuard(-0.064f, 0.032f);
         var tip = 0.06f * L + slideLength / 2f;
@@ -27,6 +28,7 @@ internal sealed partial class GunModel
         var front = 0.03f + length / 2f;
         kit.Rod(model, "Barrel", new Vec3(0f, -0.034f, front + 0.04f), 0.016f, 0.08f, DarkSteel);
         Grip(new Vec3(0f, -0.095f, -0.05f), 0.085f, 12f);
+        Hands(new Vec3(0f, -0.09f, -0.052f), new Vec3(0f, -0.072f, front - 0.03f));
         TriggerGuard(-0.068f, -0.015f);
         kit.Box(model, Magazine, new Vec3(0f, -0.12f, 0.06f), new Vec3(0.026f, 0.13f, 0.038f), DarkSteel);
         kit.Box(model, "Stock", new Vec3(0f, -0.05f, -0.2f), new Vec3(0.018f, 0.045f, 0.18f), look.Furniture);
@@ -47,6 +49,7 @@ internal sealed partial class GunModel
         kit.Rod(model, "Barrel", new Vec3(0f, -0.04f, barrelCenter), 0.016f, barrel, DarkSteel);
         kit.Box(model, "Stock", new Vec3(0f, -0.06f, -length / 2f - 0.11f), new Vec3(0.044f, 0.085f, 0.22f), look.Furniture);
         Grip(new Vec3(0f, -0.108f, -0.08f * L), 0.09f, 15f);
+        Hands(new Vec3(0f, -0.1f, -0.08f * L), new Vec3(0f, -0.078f, guardCenter));
         TriggerGuard(-0.078f, -0.035f);
         if (look.Magazine == MagazineStyle.Curved)
             kit.Box(model, Magazine, new Vec3(0f, -0.13f, 0.07f * L), new Vec3(0.028f, 0.15f, 0.06f), DarkSteel, new Vec3(-14f, 0f, 0f));
@@ -70,6 +73,7 @@ internal sealed partial class GunModel
             kit.Rod(model, "Bipod leg", new Vec3(side * 0.012f, -0.062f, barrelCenter + barrel * 0.2f), 0.008f, 0.2f, DarkSteel);
         kit.Box(model, "Stock", new Vec3(0f, -0.062f, -length / 2f - 0.12f), new Vec3(0.05f, 0.09f, 0.24f), look.Furniture);
         Grip(new Vec3(0f, -0.12f, -0.1f * L), 0.09f, 15f);
+        Hands(new Vec3(0f, -0.112f, -0.1f * L), new Vec3(0f, -0.065f, barrelCenter - barrel * 0.3f));
         TriggerGuard(-0.09f, -0.06f);
         kit.Box(model, Magazine, new Vec3(-0.01f, -0.13f, 0.05f), new Vec3(0.075f, 0.1f, 0.11f), Olive);
         IronSights(-0.08f, barrelCenter - barrel * 0.1f, -0.025f);
@@ -89,6 +93,7 @@ internal sealed partial class GunModel
         kit.Box(model, "Bolt handle", new Vec3(0.035f, -0.045f, -0.06f), new Vec3(0.04f, 0.01f, 0.01f), DarkSteel);
         kit.Box(model, "Stock", new Vec3(0f, -0.075f, -length / 2f - 0.13f), new Vec3(0.046f, 0.1f, 0.26f), look.Furniture);
         Grip(new Vec3(0f, -0.105f, -0.09f), 0.08f, 18f);
+        Hands(new Vec3(0f, -0.1f, -0.09f), new Vec3(0f, -0.095f, length / 2f + 0.12f));
         TriggerGuard(-0.08f, -0.045f);
         kit.Box(model, Magazine, new Vec3(0f, -0.088f, 0.05f), new Vec3(0.03f, 0.05f, 0.07f), DarkSteel);
         Scope(-0.11f, 0.26f, -0.014f);
@@ -103,9 +108,13 @@ internal sealed partial class GunModel
         var barrelCenter = length / 2f + barrel / 2f - 0.02f;
         kit.Rod(model, "Barrel", new Vec3(0f, -0.026f, barrelCenter), 0.022f, barrel, DarkSteel);
         kit.Rod(model, "Tube", new Vec3(0f, -0.052f, barrelCenter - barrel * 0.12f), 0.018f, barrel * 0.76f, DarkSteel);
-        kit.Box(model, Pump, new Vec3(0f, -0.055f, length / 2f + 0.1f), new Vec3(0.046f, 0.04f, 0.14f), look.Furniture);
+        var pump = model.gameObject.CreateChild(Pump).transform;
+        pump.localPosition = new Vec3(0f, -0.055f, length / 2f + 0.1f);
+        kit.Box(pump, "Pump grip", Vec3.Zero, new Vec3(0.046f, 0.04f, 0.14f), look.Furniture);
         kit.Box(model, "Stock", new Vec3(0f, -0.066f, -length / 2f - 0.14f), new Vec3(0.044f, 0.09f, 0.28f), look.Furniture, new Vec3(-4f, 0f, 0f));
         TriggerGuard(-0.078f, -0.02f);
+        kit.Box(model, "Grip", new Vec3(0f, -0.1f, -0.075f), new Vec3(0.032f, 0.07f, 0.05f), look.Furniture, new Vec3(30f, 0f, 0f));
+        Hands(new Vec3(0f, -0.095f, -0.078f), pump.localPosition + new Vec3(0f, -0.028f, 0f), pump);
         kit.Box(model, "Rear notch", new Vec3(0f, -0.007f, -0.05f), new Vec3(0.02f, 0.006f, 0.01f), DarkSteel);
         kit.Mark(model, "Bead", new Vec3(0f, -0.0115f, barrelCenter + barrel / 2f - 0.01f), new Vec3(0.005f, 0.005f, 0.005f), SightDot);
         Muzzle = new Vec3(0f, -0.026f, barrelCenter + barrel / 2f);

@@ -24,6 +24,10 @@ internal sealed class ModelKit(MaterialCache materials)
     public GameObject Tube(Transform parent, string name, Vec3 center, float diameter, float length, Rgba color) =>
         Part(parent, name, tube.Value, center, new Vec3(diameter, diameter, length), Quat.Identity, materials.Lit(color));
 
+    /// <summary>A box of square section <paramref name="thickness"/> from <paramref name="from"/> to <paramref name="to"/>: an arm, a strap.</summary>
+    public GameObject Limb(Transform parent, string name, Vec3 from, Vec3 to, float thickness, Rgba color) =>
+        Part(parent, name, Meshes.Box, (from + to) / 2f, new Vec3(thickness, thickness, Vec3.Distance(from, to)), Rotation.LookRotation(to - from), materials.Lit(color));
+
     /// <summary>A flat colour box that ignores the lights (sight dots, reticles).</summary>
     public GameObject Mark(Transform parent, string name, Vec3 center, Vec3 size, Rgba color) =>
         Part(parent, name, Meshes.Box, center, size, Quat.Identity, materials.Unlit(color));
