@@ -14,7 +14,7 @@ public sealed class DesktopMappingTests
 
         var mapped = RaylibKeys.Table.Select(pair => pair.code).ToHashSet();
 
-        Assert.Empty(keyboardCodes.Where(code => !mapped.Contains(code)));
+        Assert.All(keyboardCodes, code => Assert.Contains(code, mapped));
         Assert.Equal(RaylibKeys.Table.Count, RaylibKeys.Table.Select(pair => pair.key).Distinct().Count());
     }
 
