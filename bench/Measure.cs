@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Nightbreach.Bench;
 
@@ -20,6 +21,27 @@ static class Measure
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Array.Sort(times);
         return (times[samples / 2], (double)bytes / samples);
+    }
+
+    // The JIT swaps in optimised code in bursts over the first seconds, and the physics step ran three to five
+    // times slower until it had; a second without compiling is ten times its tier-up delay on a multi-core machine.
+    static readonly TimeSpan JitQuiet = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan WarmUpLimit = TimeSpan.FromSeconds(20);
+
+    /// <summary>Calls <paramref name="step"/> at least <paramref name="minimum"/> times and until the JIT has compiled nothing for a while.</summary>
+    public static void WarmUp(Action step, int minimum)
+    {
+        var total = Stopwatch.StartNew();
+        var quiet = Stopwatch.StartNew();
+        var compiled = JitInfo.GetCompiledMethodCount();
+        for (var i = 0; (i < minimum || quiet.Elapsed < JitQuiet) && total.Elapsed < WarmUpLimit; i++)
+        {
+            step();
+            var now = JitInfo.GetCompiledMethodCount();
+            if (now == compiled) continue;
+            compiled = now;
+            quiet.Restart();
+        }
     }
 
     /// <summary>Prints one figure as "name: value unit (target …)".</summary>

@@ -19,10 +19,10 @@ static class WindowFpsBench
     {
         using var display = VirtualDisplay.Ensure(Width, Height);
         var ours = MeasureOurs();
-        var bare = Environment.GetEnvironmentVariable("NO_BARE") is null ? BareWindowLoop.MeasureFps(Width, Height, Warmup, Duration) : 1;
+        var bare = BareWindowLoop.MeasureFps(Width, Height, Warmup, Duration);
         Measure.Print("window-fps", ours, "fps", "≥ 60", "0.0");
         Measure.Print("window-fps-bare", bare, "fps", format: "0.0");
-        Measure.Print("window-fps-ratio", bare / ours, "", "< 2", "0.00");
+        Console.WriteLine($"window-fps-ratio: {bare / ours:0.00} (target < 2)");
     }
 
     static double MeasureOurs()
@@ -34,7 +34,7 @@ static class WindowFpsBench
             var options = new AppOptions { WindowWidth = Width, WindowHeight = Height, VSync = false };
             using var app = new DesktopApp(options, new SceneRegistry().Register(0, WindowFpsScene.Build), profile);
             app.Start();
-            var sw = Stopwatch.StartNew(); var fps = Time(app.Step, Warmup, Duration); Console.WriteLine(Nightbreach.Desktop.Rendering.Probe.Report() + $" host={app.Host.Timings.TotalMicroseconds/1000:0.00}"); return fps;
+            return Time(app.Step, Warmup, Duration);
         }
         finally
         {
@@ -48,8 +48,6 @@ static class WindowFpsBench
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < warmup) frame();
         var frames = 0;
-        var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
-        try {
         clock.Restart();
         while (clock.Elapsed < duration)
         {
@@ -57,6 +55,5 @@ static class WindowFpsBench
             frames++;
         }
         return frames / clock.Elapsed.TotalSeconds;
-        } finally { Console.WriteLine($"cpu per frame {(Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / frames:0.00} ms"); }
     }
 }

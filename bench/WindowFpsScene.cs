@@ -39,23 +39,23 @@ static class WindowFpsScene
     public static void Build(Scene scene)
     {
         var random = new Random(7);
-        if (Environment.GetEnvironmentVariable("SMALL") is null) scene.Host.Screen.SetResolution(RenderWidth, RenderHeight, true); else scene.Host.Screen.SetResolution(160, 90, true);
+        scene.Host.Screen.SetResolution(RenderWidth, RenderHeight, true);
 
         var cameraObject = scene.CreateObject("Camera");
         cameraObject.transform.position = new Vec3(0f, 1.7f, -38f);
         cameraObject.transform.LookAt(new Vec3(0f, 1.2f, 0f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.farClipPlane = 200f;
-        if (Environment.GetEnvironmentVariable("NO_AO") is null) cameraObject.AddComponent<AmbientOcclusion>();
+        cameraObject.AddComponent<AmbientOcclusion>();
         var post = scene.CreateObject("Post").AddComponent<PostProcessing>();
-        post.bloom = Environment.GetEnvironmentVariable("NO_BLOOM") is null;
+        post.bloom = true;
         post.colorize = new Color32(40, 255, 60, 24);
 
         var sun = scene.CreateObject("Sun").AddComponent<Light>();
         sun.type = LightType.Directional;
-        sun.shadows = Environment.GetEnvironmentVariable("NO_SHADOW") is null;
+        sun.shadows = true;
         sun.transform.rotation = Rotation.LookRotation(new Vec3(0.5f, -1f, 0.4f));
-        for (var i = 0; i < (Environment.GetEnvironmentVariable("NO_LIGHTS") is null ? PointLights : 0); i++)
+        for (var i = 0; i < PointLights; i++)
         {
             var light = scene.CreateObject($"Lamp {i}").AddComponent<Light>();
             light.type = LightType.Point;

@@ -34,6 +34,13 @@ public sealed class Transform
     /// <summary>The direct child at <paramref name="index"/>, in the order they were attached.</summary>
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>
+    /// Grows each time the world pose, read since the last change, goes stale (a local value of this transform or
+    /// of an ancestor changed, or the parent did). Read the world values first and this after: while it stays
+    /// the same, those values are still current, so per-step code can skip re-reading an unmoved transform.
+    /// </summary>
+    internal long Version { get; private set; }
+
     /// <summary>The topmost ancestor (this transform when it has no parent).</summary>
     public Transform root => parent is null ? this : parent.root;
 
@@ -186,6 +193,7 @@ public sealed class Transform
     {
         if (worldDirty) return;
         worldDirty = true;
+        Version++;
         foreach (var child in children) child.MarkDirty();
     }
 

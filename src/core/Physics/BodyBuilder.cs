@@ -50,7 +50,7 @@ internal static class BodyBuilder
         var turn = Quat.Normalize(inverse * collider.transform.rotation);
         var identityLike = MathF.Abs(MathF.Abs(turn.W) - 1f) < RotationTolerance;
         if (offset.LengthSquared() < OffsetTolerance * OffsetTolerance && identityLike) return core;
-        return new TransformedShape(core, offset.ToJitter(), JMatrix.CreateFromQuaternion(turn.ToJitter()));
+        return new OwnedPlacedShape(collider, core, offset.ToJitter(), JMatrix.CreateFromQuaternion(turn.ToJitter()));
     }
 
     public static MotionAxes AllowedMotion(RigidbodyConstraints frozen)

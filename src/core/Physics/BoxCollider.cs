@@ -22,7 +22,7 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreateShape(Vec3 scale) => new BoxShape(Scaled(scale).ToJitter());
+    internal override RigidBodyShape CreateShape(Vec3 scale) => new OwnedBoxShape(this, Scaled(scale).ToJitter());
 
     internal override void ApplySize(RigidBodyShape shape, Vec3 scale) => ((BoxShape)shape).Size = Scaled(scale).ToJitter();
 

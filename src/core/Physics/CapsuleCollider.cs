@@ -47,7 +47,7 @@ public sealed class CapsuleCollider : Collider
     internal override RigidBodyShape CreateShape(Vec3 scale)
     {
         var (r, length) = Scaled(scale);
-        return new CapsuleShape(r, length);
+        return new OwnedCapsuleShape(this, r, length);
     }
 
     internal override void ApplySize(RigidBodyShape shape, Vec3 scale)

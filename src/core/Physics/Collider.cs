@@ -110,7 +110,7 @@ public abstract class Collider : Behaviour
 
     internal bool Pending;
 
-    /// <summary>Builds the concrete shape from the collider's values and the object's absolute scale.</summary>
+    /// <summary>Builds the concrete shape, owned by this collider, from its values and the object's absolute scale.</summary>
     internal abstract RigidBodyShape CreateShape(Vec3 scale);
 
     /// <summary>Writes the collider's values into <paramref name="shape"/>, made by <see cref="CreateShape"/>, in place.</summary>

@@ -1,3 +1,4 @@
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Nightbreach.Core.Objects;
 using Nightbreach.Core.Scenes;
@@ -16,7 +17,7 @@ public sealed partial class PhysicsWorld
         // Static bodies have no handler of their own, so the second body records their pairs.
         if (arbiter.Body1 != self && arbiter.Body1.MotionType != MotionType.Static) return;
         ref var data = ref arbiter.Handle.Data;
-        if (!shapeOwners.TryGetValue(data.Key.Key1, out var first) || !shapeOwners.TryGetValue(data.Key.Key2, out var second)) return;
+        if (OwnerOf(arbiter, data.Key.Key1) is not { } first || OwnerOf(arbiter, data.Key.Key2) is not { } second) return;
         data.Friction = MathF.Min(first.friction, second.friction);
         data.Restitution = MathF.Max(first.bounciness, second.bounciness);
         var record = new CollisionRecord
@@ -39,6 +40,18 @@ public sealed partial class PhysicsWorld
             record.Contacts[record.ContactCount++] = new ContactPoint((onFirst + onSecond) * 0.5f, normal, Vec3.Dot(onFirst - onSecond, normal));
         }
         if (record.ContactCount > 0) collisionRecords.Add(record);
+    }
+
+    /// <summary>The collider whose shape has the id <paramref name="shapeId"/>, on either body of the pair.</summary>
+    static Collider? OwnerOf(Arbiter arbiter, ulong shapeId) =>
+        ShapeOwner.Of(ShapeOf(arbiter.Body1, shapeId) ?? ShapeOf(arbiter.Body2, shapeId));
+
+    static RigidBodyShape? ShapeOf(RigidBody body, ulong shapeId)
+    {
+        var shapes = body.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+            if (shapes[i].ShapeId == shapeId) return shapes[i];
+        return null;
     }
 
     void DeliverTriggerMessages()

@@ -1,5 +1,4 @@
 using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 using Nightbreach.Core.Maths;
 
@@ -44,8 +43,8 @@ public sealed partial class PhysicsWorld
         var found = float.IsPositiveInfinity(maxDistance)
             ? tree.RayCast(origin.ToJitter(), unit.ToJitter(), rayPre, rayPost, out var proxy, out var normal, out var lambda)
             : tree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, rayPre, rayPost, out proxy, out normal, out lambda);
-        if (!found || proxy is not RigidBodyShape shape) return false;
-        hit = new RaycastHit(origin + unit * lambda, normal.ToVec3(), lambda, shapeOwners[shape.ShapeId]);
+        if (!found || ShapeOwner.Of(proxy) is not { } collider) return false;
+        hit = new RaycastHit(origin + unit * lambda, normal.ToVec3(), lambda, collider);
         return true;
     }
 
@@ -92,8 +91,8 @@ public sealed partial class PhysicsWorld
         var identity = JQuaternion.Identity;
         foreach (var proxy in queryCandidates)
         {
-            if (proxy is not RigidBodyShape shape || !shapeOwners.TryGetValue(shape.ShapeId, out var collider)) continue;
-            if (!Accepts(collider, layers.Mask)) continue;
+            if (ShapeOwner.Of(proxy) is not { } collider || !Accepts(collider, layers.Mask)) continue;
+            var shape = collider.Shape!;
             var body = shape.RigidBody;
             if (NarrowPhase.Overlap(sphere, shape, identity, body.Orientation, c, body.Position)) results.Add(collider);
         }
@@ -116,8 +115,7 @@ public sealed partial class PhysicsWorld
     // A point is tested as a sphere too small to matter, which the support-map test handles like any other.
     const float MinimumQueryRadius = 1e-5f;
 
-    bool AcceptProxy(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape && shapeOwners.TryGetValue(shape.ShapeId, out var collider) && Accepts(collider, queryMask);
+    bool AcceptProxy(IDynamicTreeProxy proxy) => ShapeOwner.Of(proxy) is { } collider && Accepts(collider, queryMask);
 
     // A ray that starts inside a shape reports it at distance 0; that shape is passed through.
     static bool AcceptHit(DynamicTree.RayCastResult result) => result.Lambda > 0f;

@@ -7,17 +7,13 @@ namespace Nightbreach.Core.Physics;
 public sealed partial class PhysicsWorld
 {
     readonly List<Rigidbody> bodies = new();
-    readonly List<Collider> statics = new();
+    readonly List<StaticPlacement> statics = new();
     readonly List<Collider> triggers = new();
     readonly List<SpringJoint> joints = new();
     readonly List<Rigidbody> pendingBodies = new();
     readonly List<Collider> pendingColliders = new();
-    readonly Dictionary<ulong, Collider> shapeOwners = new();
     readonly List<Collider> scratchColliders = new();
     long nextSerial;
-
-    /// <summary>Every collider in the world by the id of the shape the physics library knows it by.</summary>
-    internal IReadOnlyDictionary<ulong, Collider> ShapeOwners => shapeOwners;
 
     internal void Enlist(Rigidbody rb)
     {
@@ -136,7 +132,8 @@ public sealed partial class PhysicsWorld
         rb?.Colliders.Add(collider);
         if (collider.isTrigger)
         {
-            collider.Trigger ??= new TriggerState();
+            collider.Trigger ??= new TriggerState(collider.transform);
+            collider.Trigger.ForgetPose();
             triggers.Add(collider);
             return;
         }
@@ -144,7 +141,7 @@ public sealed partial class PhysicsWorld
         {
             collider.Shape = core;
             collider.StaticBody = BodyBuilder.CreateStaticBody(world, collider, core);
-            statics.Add(collider);
+            statics.Add(new StaticPlacement(collider));
         }
         else
         {
@@ -152,7 +149,6 @@ public sealed partial class PhysicsWorld
             rb.Body!.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
             rb.Body.SetMassInertia(rb.mass);
         }
-        shapeOwners[collider.Shape.ShapeId] = collider;
     }
 
     void Detach(Collider collider)
@@ -164,24 +160,30 @@ public sealed partial class PhysicsWorld
         {
             triggers.Remove(collider);
         }
-        else
+        else if (collider.StaticBody is not null)
         {
-            shapeOwners.Remove(collider.Shape!.ShapeId);
-            if (collider.StaticBody is not null)
-            {
-                world.Remove(collider.StaticBody);
-                statics.Remove(collider);
-            }
-            else if (rb?.Body is { } body)
-            {
-                body.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
-                body.SetMassInertia(rb.mass);
-            }
+            world.Remove(collider.StaticBody);
+            RemoveStatic(collider);
+        }
+        else if (rb?.Body is { } body)
+        {
+            body.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
+            body.SetMassInertia(rb.mass);
         }
         collider.Core = null;
         collider.Shape = null;
         collider.StaticBody = null;
         collider.attachedRigidbody = null;
+    }
+
+    void RemoveStatic(Collider collider)
+    {
+        for (var i = 0; i < statics.Count; i++)
+        {
+            if (statics[i].Collider != collider) continue;
+            statics.RemoveAt(i);
+            return;
+        }
     }
 
     /// <summary>The nearest body in the world on the collider's object or above it.</summary>

@@ -94,12 +94,18 @@ public sealed partial class PhysicsWorld
         rb.SyncedRotation = transform.rotation;
     }
 
-    static void FollowTransform(Collider collider)
+    static void FollowTransform(ref StaticPlacement placement)
     {
-        var transform = collider.transform;
-        if (transform.position == collider.SyncedPosition && transform.rotation == collider.SyncedRotation) return;
-        collider.SyncedPosition = transform.position;
-        collider.SyncedRotation = transform.rotation;
+        var transform = placement.Transform;
+        // Scenery rarely moves: comparing versions is all an unmoved static collider costs per step.
+        if (transform.Version == placement.Version) return;
+        var position = transform.position;
+        var rotation = transform.rotation;
+        placement.Version = transform.Version;
+        var collider = placement.Collider;
+        if (position == collider.SyncedPosition && rotation == collider.SyncedRotation) return;
+        collider.SyncedPosition = position;
+        collider.SyncedRotation = rotation;
         var body = collider.StaticBody!;
         body.Position = collider.WorldCenter.ToJitter();
         body.Orientation = collider.SyncedRotation.ToJitter();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2;
 
 namespace Nightbreach.Core.Physics;
@@ -52,11 +53,12 @@ public sealed partial class PhysicsWorld
     {
         Flush();
         for (var i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], seconds);
-        for (var i = 0; i < statics.Count; i++) FollowTransform(statics[i]);
+        var placements = CollectionsMarshal.AsSpan(statics);
+        for (var i = 0; i < placements.Length; i++) FollowTransform(ref placements[i]);
         for (var i = 0; i < joints.Count; i++) joints[i].Prepare(world);
         world.Step(seconds, false);
         for (var i = 0; i < bodies.Count; i++) WriteBack(bodies[i]);
-        triggerPass.Run(world, triggers, shapeOwners, triggerMessages);
+        triggerPass.Run(world.DynamicTree, triggers, triggerMessages);
     }
 
     /// <summary>Delivers the trigger and collision messages gathered by the last step, then forgets them.</summary>

@@ -21,7 +21,7 @@ public sealed class SphereCollider : Collider
         }
     }
 
-    internal override RigidBodyShape CreateShape(Vec3 scale) => new SphereShape(Scaled(scale));
+    internal override RigidBodyShape CreateShape(Vec3 scale) => new OwnedSphereShape(this, Scaled(scale));
 
     internal override void ApplySize(RigidBodyShape shape, Vec3 scale) => ((SphereShape)shape).Radius = Scaled(scale);
 

@@ -1,7 +1,4 @@
-using Jitter2;
 using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
 
 namespace Nightbreach.Core.Physics;
 
@@ -17,45 +14,50 @@ namespace Nightbreach.Core.Physics;
 /// </remarks>
 internal sealed class TriggerPass
 {
-    readonly List<IDynamicTreeProxy> candidates = new();
     long stamp;
 
-    public void Run(World world, List<Collider> volumes, Dictionary<ulong, Collider> owners, List<TriggerMessage> messages)
+    public void Run(DynamicTree tree, List<Collider> volumes, List<TriggerMessage> messages)
     {
         for (var i = 0; i < volumes.Count; i++)
         {
             var volume = volumes[i];
             if (volume.IsDestroyed) continue;
-            Collect(world, volume, owners);
+            Collect(tree, volume);
             Compare(volume, messages);
         }
     }
 
-    void Collect(World world, Collider volume, Dictionary<ulong, Collider> owners)
+    static void Collect(DynamicTree tree, Collider volume)
     {
         var state = volume.Trigger!;
-        var current = state.Current;
-        current.Clear();
+        state.Current.Clear();
+        state.FollowPose(volume);
         var shape = volume.Core!;
-        var position = volume.WorldCenter.ToJitter();
-        var orientation = volume.transform.rotation.ToJitter();
-        shape.CalculateBoundingBox(orientation, position, out var box);
-        candidates.Clear();
-        world.DynamicTree.Query(candidates, box);
-        var ownBody = volume.attachedRigidbody;
-        for (var i = 0; i < candidates.Count; i++)
-        {
-            if (candidates[i] is not RigidBodyShape other || !owners.TryGetValue(other.ShapeId, out var solid)) continue;
-            if (solid.attachedRigidbody == ownBody || solid.IsDestroyed) continue;
-            if (JBoundingBox.Disjoint(box, other.WorldBoundingBox)) continue;
-            var body = other.RigidBody;
-            if (NarrowPhase.Overlap(shape, other, orientation, body.Orientation, position, body.Position)) current.Add(solid);
-        }
+        shape.CalculateBoundingBox(state.Orientation, state.Position, out var box);
+        var overlaps = new VolumeOverlaps(shape, state, volume.attachedRigidbody, box);
+        tree.Query(ref overlaps, box);
     }
 
     void Compare(Collider volume, List<TriggerMessage> messages)
     {
         var state = volume.Trigger!;
+        if (!Unchanged(state)) Report(volume, state, messages);
+        state.Swap();
+    }
+
+    // Most steps a volume holds what it held before, found in the same order: nothing to report.
+    static bool Unchanged(TriggerState state)
+    {
+        var previous = state.Previous;
+        var current = state.Current;
+        if (previous.Count != current.Count) return false;
+        for (var i = 0; i < current.Count; i++)
+            if (previous[i] != current[i]) return false;
+        return true;
+    }
+
+    void Report(Collider volume, TriggerState state, List<TriggerMessage> messages)
+    {
         var mark = ++stamp;
         foreach (var c in state.Previous) c.PreviousMark = mark;
         foreach (var c in state.Current) c.CurrentMark = mark;
@@ -64,6 +66,5 @@ internal sealed class TriggerPass
             if (c.CurrentMark != mark) messages.Add(new TriggerMessage(volume, c, false));
         foreach (var c in state.Current)
             if (c.PreviousMark != mark) messages.Add(new TriggerMessage(volume, c, true));
-        state.Swap();
     }
 }

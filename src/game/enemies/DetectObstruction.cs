@@ -41,7 +41,7 @@ public class DetectObstruction : Behaviour
     {
         Object.Clear();
         // Only player-mounted "Wall" sensors must drop a wall whose renderer is switched off when it breaks.
-        DetectMeshRend = ObjectTagName == WallTag && HasPlayerAbove();
+        DetectMeshRend = ObjectTagName == WallTag && GetComponentInParent<Player.Player>() is not null;
     }
 
     /// <inheritdoc/>
@@ -105,14 +105,5 @@ public class DetectObstruction : Behaviour
         Object.RemoveAt(index);
         // Entries pair up by position, which holds even when the object has since lost its renderer.
         if (DetectMeshRend && index < ObjectNewBotDie.Count) ObjectNewBotDie.RemoveAt(index);
-    }
-
-    // The player component lives in the player subsystem; the sensor only needs to know one is above it.
-    bool HasPlayerAbove()
-    {
-        for (var t = transform; t is not null; t = t.parent)
-            foreach (var component in t.gameObject.Components)
-                if (component.GetType().Name == "Player" && !component.IsDestroyed) return true;
-        return false;
     }
 }

@@ -66,4 +66,29 @@ public class TransformTests
         Assert.Throws<ArgumentException>(() => { t.localRotation = new Quat(float.NaN, 0, 0, 1); });
         Assert.Equal(Vec3.Zero, t.position);
     }
+
+    [Fact]
+    public void Version_ChangesWithTheWorldPoseThroughAncestors_AndHoldsWhileNothingMoves()
+    {
+        var host = TestScenes.EmptyHost();
+        var parent = host.Scene.CreateObject("Parent").transform;
+        var child = host.Scene.CreateObject("Child", parent).transform;
+        var other = host.Scene.CreateObject("Other").transform;
+        _ = child.position;
+        var seen = child.Version;
+
+        other.position = Vec3.One;
+        _ = child.rotation;
+        Assert.Equal(seen, child.Version);
+
+        // Two changes before the next read still count as a change.
+        parent.position = new Vec3(1, 0, 0);
+        parent.localScale = new Vec3(2, 2, 2);
+        Assert.NotEqual(seen, child.Version);
+
+        _ = child.position;
+        seen = child.Version;
+        child.SetParent(other);
+        Assert.NotEqual(seen, child.Version);
+    }
 }

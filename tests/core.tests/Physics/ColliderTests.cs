@@ -41,14 +41,21 @@ public class ColliderTests
         Assert.Null(hit.rigidbody);
     }
 
-    [Fact]
-    public void StaticCollider_MovedByGameCode_IsFoundWhereItNowIs()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StaticCollider_MovedByGameCode_IsFoundWhereItNowIs(bool moveItsParent)
     {
         BoxCollider door = null!;
-        var host = PhysicsScenes.Host(scene => door = scene.Box("Door", new Vec3(0f, 0f, 5f), Vec3.One));
-        host.Step();
+        var host = PhysicsScenes.Host(scene =>
+        {
+            var frame = scene.CreateObject("Frame").transform;
+            door = scene.Box("Door", new Vec3(0f, 0f, 5f), Vec3.One, frame);
+        });
+        host.Step(3);
 
-        door.transform.position = new Vec3(3f, 0f, 5f);
+        if (moveItsParent) door.transform.parent!.position = new Vec3(3f, 0f, 0f);
+        else door.transform.position = new Vec3(3f, 0f, 5f);
         host.Step();
 
         Assert.False(host.Host.Physics.Raycast(Vec3.Zero, Vec3.UnitZ, out _));

@@ -120,6 +120,41 @@ public class TriggerTests
         Assert.Empty(bodyVolume.GetComponent<MessageLog>()!.Entries);
     }
 
+    public enum Shift { Moved, ParentMoved, Recentred }
+
+    [Theory]
+    [InlineData(Shift.Moved)]
+    [InlineData(Shift.ParentMoved)]
+    [InlineData(Shift.Recentred)]
+    public void StaticVolume_ShiftedOntoARestingBody_ReportsItAtTheNextStep(Shift shift)
+    {
+        Collider volume = null!, crate = null!;
+        var host = PhysicsScenes.Host(scene =>
+        {
+            var holder = scene.CreateObject("Holder").transform;
+            volume = scene.Box("Volume", Vec3.Zero, Vec3.One, holder).Trigger();
+            volume.Listen();
+            crate = scene.Box("Crate", new Vec3(5f, 0f, 0f), Vec3.One);
+            crate.WithBody(kinematic: true);
+        });
+        host.AdvanceSeconds(2f);
+        var log = volume.GetComponent<MessageLog>()!;
+        Assert.Empty(log.Entries);
+
+        var onto = new Vec3(5f, 0f, 0f);
+        switch (shift)
+        {
+            case Shift.Moved: volume.transform.position = onto; break;
+            case Shift.ParentMoved: volume.transform.parent!.position = onto; break;
+            default: volume.center = onto; break;
+        }
+        var shiftedAt = host.Host.Time.frameCount;
+        host.Step(2);
+
+        Assert.Equal(["enter"], log.Kinds(crate));
+        Assert.Equal(shiftedAt + 1, log.FrameOf("enter", crate));
+    }
+
     [Fact]
     public void DisabledVolume_ReEnabled_ReportsWhatChangedWhileItWasOff()
     {

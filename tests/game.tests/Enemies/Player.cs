@@ -2,7 +2,7 @@ using Nightbreach.Core.Objects;
 
 namespace Nightbreach.Game.Tests.Enemies;
 
-/// <summary>Stands in for the player component above a player-mounted sensor; the sensor looks for it by name.</summary>
+/// <summary>A component that is only named like the player; the wall-renderer rule must not take it for the player.</summary>
 public sealed class Player : Behaviour
 {
 }

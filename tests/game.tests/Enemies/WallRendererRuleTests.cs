@@ -3,6 +3,7 @@ using Nightbreach.Core.Physics;
 using Nightbreach.Core.Rendering;
 using Nightbreach.Core.Scenes;
 using Nightbreach.Game.Enemies;
+using PlayerComponent = Nightbreach.Game.Player.Player;
 
 namespace Nightbreach.Game.Tests.Enemies;
 
@@ -15,11 +16,15 @@ public class WallRendererRuleTests
         return wall;
     }
 
-    static DetectObstruction WallSensor(Scene scene, bool onPlayer)
+    public enum Owner { Player, LookAlike, Nobody }
+
+    static DetectObstruction WallSensor(Scene scene, Owner owner)
     {
-        var owner = scene.CreateObject("PlayerBody");
-        if (onPlayer) owner.AddComponent<Player>();
-        var rig = scene.CreateObject("Rig", owner.transform);
+        var body = scene.CreateObject("PlayerBody");
+        // Switched off: the rule only asks whether a player is above the sensor, and a bare one cannot run.
+        if (owner == Owner.Player) body.AddComponent<PlayerComponent>().enabled = false;
+        if (owner == Owner.LookAlike) body.AddComponent<Player>();
+        var rig = scene.CreateObject("Rig", body.transform);
         return scene.Sensor("Wall_Above", tag: "Wall", parent: rig.transform);
     }
 
@@ -30,7 +35,7 @@ public class WallRendererRuleTests
         GameObject wall = null!;
         var host = SensorScenes.Host(scene =>
         {
-            sensor = WallSensor(scene, onPlayer: true);
+            sensor = WallSensor(scene, Owner.Player);
             wall = Wall(scene, "GlassWall", Vec3.Zero);
         });
         host.Step(2);
@@ -51,7 +56,7 @@ public class WallRendererRuleTests
         GameObject first = null!, second = null!;
         var host = SensorScenes.Host(scene =>
         {
-            sensor = WallSensor(scene, onPlayer: true);
+            sensor = WallSensor(scene, Owner.Player);
             first = Wall(scene, "First", new Vec3(-0.5f, 0f, 0f));
             second = Wall(scene, "Second", new Vec3(0.5f, 0f, 0f));
         });
@@ -68,15 +73,16 @@ public class WallRendererRuleTests
     }
 
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void WallSensor_OffThePlayerOrWallWithoutRenderer_KeepsTheWall(bool onPlayer, bool withRenderer)
+    [InlineData(Owner.Nobody, true)]
+    [InlineData(Owner.LookAlike, true)]
+    [InlineData(Owner.Player, false)]
+    public void WallSensor_OffThePlayerOrWallWithoutRenderer_KeepsTheWall(Owner owner, bool withRenderer)
     {
         DetectObstruction sensor = null!;
         GameObject wall = null!, other = null!;
         var host = SensorScenes.Host(scene =>
         {
-            sensor = WallSensor(scene, onPlayer);
+            sensor = WallSensor(scene, owner);
             wall = Wall(scene, "Wall", new Vec3(-0.5f, 0f, 0f), withRenderer);
             other = Wall(scene, "Other", new Vec3(0.5f, 0f, 0f));
         });
@@ -85,6 +91,7 @@ public class WallRendererRuleTests
         other.GetComponent<MeshRenderer>()!.enabled = false;
         host.Step(2);
 
+        var onPlayer = owner == Owner.Player;
         Assert.Equal(onPlayer ? [wall] : [wall, other], sensor.Object);
         if (onPlayer) Assert.Equal([null], sensor.ObjectNewBotDie);
         else Assert.Empty(sensor.ObjectNewBotDie);

@@ -1,0 +1,11 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Nightbreach.Core.Physics;
+
+/// <summary>A collider's shape moved off its body's origin, knowing its collider like the plain owned shapes.</summary>
+internal sealed class OwnedPlacedShape(Collider owner, RigidBodyShape shape, JVector translation, JMatrix transformation)
+    : TransformedShape(shape, translation, transformation)
+{
+    public readonly Collider Owner = owner;
+}
