@@ -9,7 +9,7 @@ static class Measure
     /// <summary>Median microseconds of one call of <paramref name="step"/> and the bytes it allocates per call.</summary>
     public static (double MedianMicroseconds, double BytesPerCall) Run(Action step, int warmup, int samples)
     {
-        for (var i = 0; i < warmup; i++) step();
+        WarmUp(step, warmup);
         var times = new double[samples];
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < samples; i++)

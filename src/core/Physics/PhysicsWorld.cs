@@ -52,6 +52,8 @@ public sealed partial class PhysicsWorld
     internal void Step(float seconds)
     {
         Flush();
+        // An empty world has nothing to simulate, and the library's step has a fixed cost of its own.
+        if (bodies.Count == 0 && statics.Count == 0 && triggers.Count == 0 && joints.Count == 0) return;
         for (var i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], seconds);
         var placements = CollectionsMarshal.AsSpan(statics);
         for (var i = 0; i < placements.Length; i++) FollowTransform(ref placements[i]);
