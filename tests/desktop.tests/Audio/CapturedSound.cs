@@ -80,8 +80,8 @@ public sealed class CapturedSound
     }
 
     /// <summary>
-    /// Start times of the 2 ms windows between <paramref name="fromSeconds"/> and <paramref name="toSeconds"/>
-    /// whose peak falls below half the usual peak there: the dropouts of a sound that should run on unbroken.
+    /// The dropouts of a sound that should run on unbroken between <paramref name="fromSeconds"/> and
+    /// <paramref name="toSeconds"/>: start times of the runs of 2 ms windows whose peak falls below half the usual peak there.
     /// </summary>
     public List<float> Dropouts(float fromSeconds, float toSeconds)
     {
@@ -95,7 +95,10 @@ public sealed class CapturedSound
         }
         if (peaks.Count == 0) return [];
         var usual = peaks.Select(p => p.Peak).Order().ElementAt(peaks.Count / 2);
-        return peaks.Where(p => p.Peak < usual / 2).Select(p => p.Start).ToList();
+        var starts = new List<float>();
+        for (var i = 0; i < peaks.Count; i++)
+            if (peaks[i].Peak < usual / 2 && (i == 0 || peaks[i - 1].Peak >= usual / 2)) starts.Add(peaks[i].Start);
+        return starts;
     }
 
     double Goertzel(float[] samples, float hertz)

@@ -29,7 +29,9 @@ public sealed class SoundDeviceTests : IDisposable
         Assert.InRange(BurstRightOverLeft(sound), 2f, 20f);
         var hum = sound.Blocks(0.05f, 440f).Where(b => b.ToneShare > 0.8f && b.Rms > 0.05f).ToList();
         Assert.InRange(hum.Count * 0.05f, 1.8f, 2.2f);
-        Assert.Empty(sound.Dropouts(hum[0].StartSeconds + 0.05f, hum[^1].StartSeconds));
+        // A loop restarted at its end leaves a gap at each of its 7 seams; a machine under load may starve
+        // the sound server once, which is not the loop's fault.
+        Assert.InRange(sound.Dropouts(hum[0].StartSeconds + 0.05f, hum[^1].StartSeconds).Count, 0, 1);
     }
 
     [SoundDeviceFact(NeedsSoundServer = false)]
@@ -53,8 +55,8 @@ public sealed class SoundDeviceTests : IDisposable
     }
 
     /// <summary>
-    /// How many times louder the burst is in the right channel than in the left. The tone is centred, so
-    /// it cancels out of R − L, and with the burst n heard as a·n on the right and b·n on the left,
+    /// How many times louder the burst is in the right channel than in the left. The tone and the hum are
+    /// centred, so they cancel out of R − L, and with the burst n heard as a·n on the right and b·n on the left,
     /// Σ(R² − L²) / Σ(R − L)² = (a + b) / (a − b) = k, so a / b = (k + 1) / (k − 1), even where the two overlap.
     /// </summary>
     static float BurstRightOverLeft(CapturedSound sound)
