@@ -6,6 +6,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["frame-loop"] = FrameLoopBench.Run,
     ["physics"] = PhysicsBench.Run,
     ["animation"] = AnimationBench.Run,
+    ["mission-frame"] = MissionFrameBench.Run,
     ["window-fps"] = WindowFpsBench.Run,
 };
 

@@ -1,10 +1,18 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Nightbreach.Bench;
 
 /// <summary>An Xvfb display started for the window benchmark when none is set, stopped when disposed.</summary>
-sealed class VirtualDisplay : IDisposable
+sealed partial class VirtualDisplay : IDisposable
 {
+    // The window library reads the C environment, which Environment.SetEnvironmentVariable does not touch.
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetNativeEnvironment(string name, string value, int overwrite);
+
+    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int UnsetNativeEnvironment(string name);
+
     readonly Process? server;
 
     VirtualDisplay(Process? server) => this.server = server;
@@ -25,6 +33,7 @@ sealed class VirtualDisplay : IDisposable
             while (!File.Exists($"/tmp/.X11-unix/X{number}") && !server.HasExited && deadline.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(50);
             if (server.HasExited) continue;
             Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
+            SetNativeEnvironment("DISPLAY", $":{number}", 1);
             return new VirtualDisplay(server);
         }
         throw new InvalidOperationException("No free display number for Xvfb between :150 and :199.");
@@ -36,5 +45,6 @@ sealed class VirtualDisplay : IDisposable
         server.Kill();
         server.WaitForExit();
         Environment.SetEnvironmentVariable("DISPLAY", null);
+        UnsetNativeEnvironment("DISPLAY");
     }
 }

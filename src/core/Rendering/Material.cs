@@ -87,11 +87,6 @@ public sealed class Material
         Version++;
     }
 
-    /// <summary>Sets a float property from an int, as shaders take numbers as floats.</summary>
-    /// <param name="propertyName">The property name.</param>
-    /// <param name="value">The value.</param>
-    public void SetInt(string propertyName, int value) => SetFloat(propertyName, value);
-
     /// <summary>Sets a colour property.</summary>
     /// <param name="propertyName">The property name.</param>
     /// <param name="value">The value.</param>

@@ -8,8 +8,8 @@ namespace Nightbreach.Core.Rendering;
 public static class Meshes
 {
     // Enough to look round at the game's sizes while keeping vertex work low on a software GPU.
-    const int Segments = 16;
-    const int Rings = 12;
+    const int Segments = 12;
+    const int Rings = 8;
 
     static readonly Lazy<Mesh> box = new(() => MakeBox());
     static readonly Lazy<Mesh> sphere = new(() => MakeSphere());

@@ -25,6 +25,7 @@ public static class DemoScenes
         ["edges-noshader"] = scene => LitDemo.Build(scene).gameObject.AddComponent<EdgesPE>(),
         ["edges-broken"] = scene => LitDemo.Build(scene).gameObject.AddComponent<EdgesPE>().Shader = BrokenShader,
         ["effects"] = EffectsDemo.Build,
+        ["views"] = ViewsDemo.Build,
         ["sound"] = Audio.SoundDemo.Build,
         ["button"] = UI.ButtonDemo.Build,
     };

@@ -20,8 +20,8 @@ public static class LitDemo
     /// <summary>A floor point inside the tall box's shadow.</summary>
     public static readonly Vec3 ShadowedFloor = new(1.5f, 0f, 0.625f);
 
-    /// <summary>A floor point in full sun.</summary>
-    public static readonly Vec3 LitFloor = new(-1.5f, 0f, -2.5f);
+    /// <summary>A floor point in full sun, out of the lamp's reach.</summary>
+    public static readonly Vec3 LitFloor = new(2.5f, 0f, -3f);
 
     /// <summary>The middle of the red box's face towards the camera.</summary>
     public static readonly Vec3 RedBoxFace = new(3f, 0.5f, -0.5f);

@@ -13,7 +13,30 @@ internal sealed class LitUniforms(params GpuShader[] shaders)
 
     public void Apply(RenderView view, bool shadows, bool movingShadows)
     {
-        foreach (var lit in shaders) Apply(lit, view, shadows, movingShadows);
+        var area = movingShadows ? MovingShadowArea(view) : Vector4.Zero;
+        foreach (var lit in shaders) Apply(lit, view, shadows, movingShadows, area);
+    }
+
+    /// <summary>Where in the shadow map the moving casters lie (min u, min v, max u, max v), so the rest of the map is not sampled.</summary>
+    static Vector4 MovingShadowArea(RenderView view)
+    {
+        var lo = new Vec2(float.MaxValue);
+        var hi = new Vec2(float.MinValue);
+        var matrix = view.ShadowViewProjection;
+        foreach (var caster in view.ShadowCasters)
+        {
+            var b = caster.bounds;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var p = b.center + b.extents * new Vec3((corner & 1) == 0 ? -1f : 1f, (corner & 2) == 0 ? -1f : 1f, (corner & 4) == 0 ? -1f : 1f);
+                var clip = Vector4.Transform(new Vector4(p, 1f), matrix);
+                var uv = new Vec2(clip.X, clip.Y) / clip.W * 0.5f + new Vec2(0.5f);
+                lo = Vec2.Min(lo, uv);
+                hi = Vec2.Max(hi, uv);
+            }
+        }
+        var margin = new Vec2(4f / SunShadows.MovingResolution);
+        return new Vector4(lo - margin, (hi + margin).X, (hi + margin).Y);
     }
 
     public void SetAlpha(float alpha)
@@ -21,7 +44,7 @@ internal sealed class LitUniforms(params GpuShader[] shaders)
         foreach (var lit in shaders) lit.Set("alpha", alpha);
     }
 
-    void Apply(GpuShader lit, RenderView view, bool shadows, bool movingShadows)
+    void Apply(GpuShader lit, RenderView view, bool shadows, bool movingShadows, Vector4 movingArea)
     {
         lit.Set("viewPos", view.Position);
         lit.Set("ambient", Rgb(view.Ambient, 1f));
@@ -46,6 +69,7 @@ internal sealed class LitUniforms(params GpuShader[] shaders)
         lit.Set("shadowMatrix", view.ShadowViewProjection);
         lit.Set("shadowTexel", new Vec2(1f / view.ShadowResolution));
         lit.Set("movingShadowTexel", new Vec2(1f / SunShadows.MovingResolution));
+        lit.Set("movingShadowArea", movingArea);
         lit.Set("fog", view.Fog ? new Vector4(Rgb(view.FogColor, 1f), MathF.Max(view.FogDensity, 0f)) : Vector4.Zero);
         lit.Set("alpha", 1f);
     }

@@ -4,67 +4,79 @@ using Raylib_cs;
 
 namespace Nightbreach.Desktop.Rendering;
 
-/// <summary>Sends renderers to the GPU: moving ones as instanced batches per mesh, static cells as their merged meshes.</summary>
+/// <summary>
+/// Sends renderers to the GPU: static cells as their merged meshes, moving renderers merged afresh each
+/// frame, both through the same cheap world-space shaders; see-through renderers one by one.
+/// </summary>
 internal sealed unsafe class MeshDrawer : IDisposable
 {
     readonly GpuMeshCache meshes;
     readonly StaticBatchCache cells;
-    readonly Raylib_cs.Material litMaterial;
-    readonly Raylib_cs.Material depthMaterial;
-    readonly Raylib_cs.Material litStaticMaterial;
-    readonly Raylib_cs.Material depthStaticMaterial;
-    readonly InstanceBatches batches = new();
+    readonly DynamicBatch visibleMovers = new();
+    readonly DynamicBatch castingMovers = new();
+    readonly Raylib_cs.Material litSingle;
+    readonly Raylib_cs.Material lit;
+    readonly Raylib_cs.Material depth;
     readonly Matrix4x4[] single = new Matrix4x4[1];
+    bool castersAreVisible;
 
     public MeshDrawer(GpuMeshCache meshes, StaticBatchCache cells, ShaderLibrary shaders)
     {
         this.meshes = meshes;
         this.cells = cells;
-        litMaterial = MaterialFor(shaders.Lit);
-        depthMaterial = MaterialFor(shaders.Depth);
-        litStaticMaterial = MaterialFor(shaders.LitStatic);
-        depthStaticMaterial = MaterialFor(shaders.DepthStatic);
+        litSingle = MaterialFor(shaders.LitInstanced);
+        lit = MaterialFor(shaders.Lit);
+        depth = MaterialFor(shaders.Depth);
+    }
+
+    /// <summary>Merges the view's moving renderers for this view's passes.</summary>
+    public void PrepareMovers(RenderView view)
+    {
+        visibleMovers.Fill(view.Opaque);
+        castersAreVisible = view.ShadowCasters.SequenceEqual(view.Opaque);
+        if (!castersAreVisible) castingMovers.Fill(view.ShadowCasters);
     }
 
     /// <summary>Binds the shadow maps for the lit shaders' next draws.</summary>
     public void UseShadowMaps(Texture2D level, Texture2D moving)
     {
-        foreach (var material in new[] { litMaterial, litStaticMaterial })
+        foreach (var material in new[] { litSingle, lit })
         {
             material.Maps[(int)MaterialMapIndex.Specular].Texture = level;
             material.Maps[(int)MaterialMapIndex.Normal].Texture = moving;
         }
     }
 
-    public void DrawLit(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<StaticCell> staticCells)
+    public void DrawLit(IReadOnlyList<StaticCell> staticCells)
     {
-        Draw(renderers, litMaterial);
-        DrawCells(staticCells, litStaticMaterial);
+        DrawCells(staticCells, lit);
+        foreach (var mesh in visibleMovers.Meshes) Raylib.DrawMesh(mesh, lit, Matrix4x4.Identity);
     }
 
-    /// <summary>
-    /// Fills the depth buffer with the static cells, colour writes off, so the lit pass that follows shades
-    /// each pixel once instead of once per layer of walls.
-    /// </summary>
-    public void DrawDepthPrepass(IReadOnlyList<StaticCell> staticCells)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.ColorMask(false, false, false, false);
-        DrawCells(staticCells, depthStaticMaterial);
-        Rlgl.ColorMask(true, true, true, true);
-    }
+    public void DrawLevelDepth(IReadOnlyList<StaticCell> staticCells) => DrawCells(staticCells, depth);
 
-    public void DrawDepth(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<StaticCell> staticCells)
+    public void DrawMoversDepth()
     {
-        Draw(renderers, depthMaterial);
-        DrawCells(staticCells, depthStaticMaterial);
+        foreach (var mesh in (castersAreVisible ? visibleMovers : castingMovers).Meshes) Raylib.DrawMesh(mesh, depth, Matrix4x4.Identity);
     }
 
     /// <summary>One renderer on its own, for see-through surfaces drawn back to front.</summary>
     public void DrawLitSingle(MeshRenderer renderer)
     {
-        single[0] = RaylibMatrix.From(InstanceBatches.Packed(renderer));
-        Raylib.DrawMeshInstanced(meshes.Get(renderer.mesh!), litMaterial, single, 1);
+        single[0] = RaylibMatrix.From(Packed(renderer));
+        Raylib.DrawMeshInstanced(meshes.Get(renderer.mesh!), litSingle, single, 1);
+    }
+
+    /// <summary>The renderer's model matrix (engine convention) with albedo, emission and the emission's scale in M14, M24 and M34.</summary>
+    static Matrix4x4 Packed(MeshRenderer renderer)
+    {
+        var matrix = renderer.localToWorldMatrix;
+        var colors = SurfaceColors.Of(renderer.material!);
+        matrix.M14 = SurfaceColors.Code(colors.Albedo.r, colors.Albedo.g, colors.Albedo.b);
+        matrix.M24 = colors.EmissionCode;
+        matrix.M34 = colors.EmissionScale;
+        matrix.M44 = 1f;
+        return matrix;
     }
 
     void DrawCells(IReadOnlyList<StaticCell> staticCells, Raylib_cs.Material material)
@@ -81,17 +93,11 @@ internal sealed unsafe class MeshDrawer : IDisposable
         return material;
     }
 
-    void Draw(IReadOnlyList<MeshRenderer> renderers, Raylib_cs.Material material)
-    {
-        batches.Clear();
-        for (var i = 0; i < renderers.Count; i++) batches.Add(renderers[i]);
-        foreach (var batch in batches.Active)
-            Raylib.DrawMeshInstanced(meshes.Get(batch.Mesh), material, batch.Matrices, batch.Count);
-    }
-
     public void Dispose()
     {
+        visibleMovers.Dispose();
+        castingMovers.Dispose();
         // The materials' shaders belong to the library; free only the map arrays raylib allocated.
-        foreach (var material in new[] { litMaterial, depthMaterial, litStaticMaterial, depthStaticMaterial }) Raylib.MemFree(material.Maps);
+        foreach (var material in new[] { litSingle, lit, depth }) Raylib.MemFree(material.Maps);
     }
 }

@@ -58,7 +58,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     public void DrawView(RenderView view, RenderTexture target, PixelRect area) => views.Draw(view, Gpu(target), area);
 
     /// <inheritdoc/>
-    public void ApplyAmbientOcclusion(RenderTexture image, RenderView view, AmbientOcclusion effect) => Probe.Time("ao", () => post.AmbientOcclusion(Gpu(image), view, effect));
+    public void ApplyAmbientOcclusion(RenderTexture image, RenderView view, AmbientOcclusion effect) => post.AmbientOcclusion(Gpu(image), view, effect);
 
     /// <inheritdoc/>
     public void Blit(RenderTexture source, RenderTexture destination, Material? material) => blitter.Blit(Gpu(source), Gpu(destination), material);
@@ -70,7 +70,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     public void CopyArea(RenderTexture source, PixelRect area, RenderTexture destination) => Blitter.CopyArea(Gpu(source), area, Gpu(destination));
 
     /// <inheritdoc/>
-    public void ApplyPostProcessing(RenderTexture frame, PostProcessing effect) => Probe.Time("post", () => post.Apply(Gpu(frame), effect));
+    public void ApplyPostProcessing(RenderTexture frame, PostProcessing effect) => post.Apply(Gpu(frame), effect);
 
     /// <inheritdoc/>
     public void EndFrame(RenderTexture frame)
@@ -78,9 +78,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         var image = Gpu(frame);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.ClearBackground(Color.Black);
-        Probe.Time("present", () => GlState.DrawReplacing(image.Color, GlState.Full(image), new PixelRect(0, 0, width, height), height));
-        Probe.Time("overlays", () => { foreach (var overlay in overlays) overlay.Draw(width, height); });
-        Probe.Frames++;
+        GlState.DrawReplacing(image.Color, GlState.Full(image), new PixelRect(0, 0, width, height), height);
+        foreach (var overlay in overlays) overlay.Draw(width, height);
         pool.EndFrame();
         cells.EndFrame();
         views.EndFrame();

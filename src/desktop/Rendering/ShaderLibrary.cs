@@ -18,14 +18,12 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     public ShaderLibrary(GameLog log)
     {
         this.log = log;
-        Lit = Builtin("lit surface", LitShaderSource.Vertex, LitShaderSource.Fragment);
+        LitInstanced = Builtin("lit surface", LitShaderSource.InstancedVertex, LitShaderSource.Fragment);
+        Lit = Builtin("merged lit surface", LitShaderSource.WorldVertex, LitShaderSource.Fragment);
         Depth = Builtin("shadow depth", LitShaderSource.DepthVertex, LitShaderSource.DepthFragment);
-        LitStatic = Builtin("merged lit surface", LitShaderSource.StaticVertex, LitShaderSource.Fragment);
-        DepthStatic = Builtin("merged shadow depth", LitShaderSource.StaticDepthVertex, LitShaderSource.DepthFragment);
-        foreach (var shader in new[] { Lit, Depth })
-            shader.Handle.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader.Handle, "instanceTransform");
+        LitInstanced.Handle.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(LitInstanced.Handle, "instanceTransform");
         // The shadow maps ride in material slots 1 and 2, which raylib binds for every mesh it draws.
-        foreach (var shader in new[] { Lit, LitStatic })
+        foreach (var shader in new[] { LitInstanced, Lit })
         {
             shader.Handle.Locs[(int)ShaderLocationIndex.MapSpecular] = shader.Location("shadowMap");
             shader.Handle.Locs[(int)ShaderLocationIndex.MapNormal] = shader.Location("movingShadowMap");
@@ -37,13 +35,14 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         Blur = Builtin("bloom blur", null, PostShaderSources.Blur);
     }
 
+    /// <summary>The lit surface for single instanced draws (see-through surfaces).</summary>
+    public GpuShader LitInstanced { get; }
+
+    /// <summary>The lit surface for merged world-space meshes.</summary>
     public GpuShader Lit { get; }
 
+    /// <summary>Depth only, for merged world-space meshes.</summary>
     public GpuShader Depth { get; }
-
-    public GpuShader LitStatic { get; }
-
-    public GpuShader DepthStatic { get; }
 
     public GpuShader Sky { get; }
 
@@ -67,7 +66,8 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         else
         {
             compiled = GpuShader.Compile(null, shader.FragmentSource, out var errors);
-            if (compiled is null) log.LogError($"Shader '{shader.name}' failed to compile; the effect using it draws nothing. {errors}");
+            var oneLine = string.Join("; ", errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+            if (compiled is null) log.LogError($"Shader '{shader.name}' failed to compile; the effect using it draws nothing. {oneLine}");
             else all.Add(compiled);
         }
         passes[shader] = compiled;

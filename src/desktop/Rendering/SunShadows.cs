@@ -39,7 +39,7 @@ internal sealed class SunShadows : IDisposable
         var level = LevelFor(view);
         if (!level.Valid || level.Matrix != view.ShadowViewProjection || !SameCells(level, view.ShadowCells))
         {
-            Draw(level.Target, view.ShadowViewProjection, () => drawer.DrawDepth([], view.ShadowCells));
+            Draw(level.Target, view.ShadowViewProjection, () => drawer.DrawLevelDepth(view.ShadowCells));
             level.Matrix = view.ShadowViewProjection;
             level.Cells.Clear();
             foreach (var cell in view.ShadowCells) level.Cells.Add((cell, cell.Version));
@@ -50,7 +50,7 @@ internal sealed class SunShadows : IDisposable
         MovingDrawn = view.ShadowCasters.Count > 0;
         if (!MovingDrawn) return;
         moving ??= GpuTarget.Create(MovingResolution, MovingResolution, withColor: false, withDepth: true);
-        Draw(moving, view.ShadowViewProjection, () => drawer.DrawDepth(view.ShadowCasters, []));
+        Draw(moving, view.ShadowViewProjection, drawer.DrawMoversDepth);
     }
 
     /// <summary>Frees the maps of cameras that have not drawn for a while.</summary>

@@ -12,31 +12,30 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
 {
     readonly SunShadows shadows = new();
     readonly SkyDrawer sky = new(shaders.Sky);
-    readonly LitUniforms lit = new(shaders.Lit, shaders.LitStatic);
+    readonly LitUniforms lit = new(shaders.Lit, shaders.LitInstanced);
 
     public void Draw(RenderView view, GpuTarget target, PixelRect area)
     {
+        meshes.PrepareMovers(view);
         if (view.Shadows)
         {
-            Probe.Time("shadow", () => shadows.Render(view, meshes));
+            shadows.Render(view, meshes);
             meshes.UseShadowMaps(shadows.LevelDepth, shadows.MovingDrawn ? shadows.MovingDepth : shadows.LevelDepth);
         }
 
         Raylib.BeginTextureMode(target.Handle);
         Rlgl.Viewport(area.x, area.y, area.width, area.height);
-        Probe.Time("clear", () => Clear(view, area));
+        Clear(view, area);
 
         Rlgl.DrawRenderBatchActive();
         UseViewMatrices(view);
         Rlgl.EnableDepthTest();
         GlState.CullEngineBackFaces();
         lit.Apply(view, view.Shadows, shadows.MovingDrawn);
-        Probe.Time("prepass", () => meshes.DrawDepthPrepass(view.StaticCells));
-        Probe.Time("dyn", () => meshes.DrawLit(view.Opaque, []));
-        Probe.Time("static", () => meshes.DrawLit([], view.StaticCells));
+        meshes.DrawLit(view.StaticCells);
         if (view.Sky is not null)
         {
-            Probe.Time("sky", () => sky.Draw(view, area));
+            sky.Draw(view, area);
             UseViewMatrices(view);
         }
         DrawTransparent(view);

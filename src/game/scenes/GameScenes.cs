@@ -11,11 +11,14 @@ public static class GameScenes
     public const int MissionIndex = 1;
 
     /// <summary>A registry of every scene the game has, sharing one set of mission assets between every mission it builds.</summary>
-    public static SceneRegistry Create()
-    {
-        var assets = new MissionAssets();
-        return new SceneRegistry()
+    public static SceneRegistry Create() => Create(new MissionAssets());
+
+    /// <summary>
+    /// A registry whose missions are built from <paramref name="assets"/>, which hosts run one after
+    /// another may share (they are made once); hosts running at the same time each need their own.
+    /// </summary>
+    public static SceneRegistry Create(MissionAssets assets) =>
+        new SceneRegistry()
             .Register(0, TitleScene.Build)
             .Register(MissionIndex, scene => MissionScene.Build(scene, assets));
-    }
 }

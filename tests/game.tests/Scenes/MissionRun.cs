@@ -1,51 +1,69 @@
+using Nightbreach.Core.Rendering;
+using Nightbreach.Core.Objects;
 using Nightbreach.Core.Hosting;
 using Nightbreach.Core.Logging;
 using Nightbreach.Core.Prefs;
 using Nightbreach.Game.Mission;
+using Nightbreach.Game.Player;
 using Nightbreach.Game.Scenes;
+using Nightbreach.Game.Scenes.Mission;
 using Nightbreach.Game.Weapons;
 using PlayerBody = Nightbreach.Game.Player.Player;
 
 namespace Nightbreach.Game.Tests.Scenes;
 
-/// <summary>The real mission scene of the game's registry, loaded headless from stored choices and stepped at 50 frames a second.</summary>
+/// <summary>The game's own mission scene, loaded headless from stored choices and stepped at 50 frames a second.</summary>
 internal sealed class MissionRun
 {
     public const float FrameSeconds = 0.02f;
 
-    MissionRun(HeadlessHost host, MemoryPreferenceStore store)
-    {
-        Host = host;
-        Store = store;
-    }
+    /// <summary>Seconds until the intro has handed over to the player.</summary>
+    public const float IntroSeconds = 3.1f;
+
+    MissionRun(HeadlessHost host) => Host = host;
 
     public HeadlessHost Host { get; }
-    public MemoryPreferenceStore Store { get; }
 
     /// <summary>Stores the choices as the menu would and loads scene 1; no frame has run yet.</summary>
-    public static MissionRun Start(int map = 0, bool night = false, int difficulty = 2, int gun = 0, int playerClass = 0, int seed = 11)
+    public static MissionRun Start(MissionAssets assets, int map = 0, bool night = false, int difficulty = 2, int gun = 0, int seed = 11, int defaultHud = 0)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt(PrefKeys.CurrentLevelIndex, map);
         store.SetInt(PrefKeys.CurrentDay, night ? 1 : 0);
         store.SetInt(PrefKeys.CurrentDifficulty, difficulty);
         store.SetInt(PrefKeys.CurrentGun, gun);
-        store.SetInt(PrefKeys.CurrentClass, playerClass);
+        store.SetInt(PrefKeys.DefaultHud, defaultHud);
         store.SetFloat(PrefKeys.SensX, 3f);
         store.SetFloat(PrefKeys.SensY, 3f);
-        var host = new HeadlessHost(seed, store, GameScenes.Create()) { FrameSeconds = FrameSeconds };
+        var host = new HeadlessHost(seed, store, GameScenes.Create(assets)) { FrameSeconds = FrameSeconds };
         host.Load(GameScenes.MissionIndex);
-        return new MissionRun(host, store);
+        return new MissionRun(host);
     }
 
     public Manager Manager => Host.Get<Manager>();
     public PlayerBody Player => Host.Get<PlayerBody>();
+    public RigidbodyFirstPersonController Controller => Host.Get<RigidbodyFirstPersonController>();
     public GunScript Gun => Player.currentGunScript!;
+    public Camera Camera => Player.cam!;
     public LevelHolder Level => Manager.levels.Single(level => level.gameObject.activeSelf);
 
-    public IEnumerable<LogEntry> Problems => Host.Host.LogRecord.Entries.Where(e => e.Level != LogLevel.Info);
+    public IReadOnlyList<LogEntry> Problems => Host.Host.LogRecord.Entries.Where(e => e.Level != LogLevel.Info).ToList();
 
     public void Step(int frames = 1) => Host.Step(frames);
 
     public void Advance(float seconds) => Host.AdvanceSeconds(seconds);
+
+    /// <summary>Runs the intro and the gun's draw, so the player can act.</summary>
+    public MissionRun Ready()
+    {
+        Advance(IntroSeconds + 0.6f);
+        return this;
+    }
+
+    /// <summary>The camera's pitch in degrees, positive looking up.</summary>
+    public float Pitch => float.RadiansToDegrees(MathF.Asin(Math.Clamp(Camera.transform.forward.Y, -1f, 1f)));
+
+    /// <summary>The live object called <paramref name="name"/> under <paramref name="parent"/>.</summary>
+    public static GameObject Child(GameObject parent, string name) =>
+        parent.transform.Find(name)?.gameObject ?? throw new InvalidOperationException($"'{parent.name}' has no '{name}'.");
 }

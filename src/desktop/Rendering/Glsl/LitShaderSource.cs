@@ -1,15 +1,12 @@
 namespace Nightbreach.Desktop.Rendering.Glsl;
 
 /// <summary>
-/// The lit surface shaders. Moving meshes are drawn instanced: each instance's model matrix carries its
-/// colours in the unused bottom row (albedo and emission as 24-bit integers, and the emission's scale).
-/// The level's static geometry comes merged, already in world space, with its colours per vertex.
+/// The lit surface shaders. Opaque geometry comes merged, already in world space, with its colours per
+/// vertex. See-through surfaces are drawn one instanced draw each, the instance matrix carrying the
+/// colours in its unused bottom row (albedo and emission as 24-bit integers, and the emission's scale).
 /// </summary>
 internal static class LitShaderSource
 {
-    /// <summary>The attribute slot of the instance matrix (four slots from here), the same in every instanced shader.</summary>
-    public const int InstanceLocation = 10;
-
     // Three 8-bit channels kept in one float as the integer r·65536 + g·256 + b.
     const string UnpackColor = """
         vec3 unpackColor(float code)
@@ -21,7 +18,7 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Vertex = $$"""
+    public const string InstancedVertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -29,8 +26,8 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         out vec3 fragPosition;
         out vec3 fragNormal;
-        out vec3 fragAlbedo;
-        out vec3 fragEmission;
+        flat out vec3 fragAlbedo;
+        flat out vec3 fragEmission;
         {{UnpackColor}}
         void main()
         {
@@ -51,19 +48,18 @@ internal static class LitShaderSource
         }
         """;
 
-    /// <summary>Merged static geometry: already in world space, albedo per vertex, emission code and scale in the second texture coordinate.</summary>
-    public const string StaticVertex = $$"""
+    /// <summary>Merged geometry: already in world space, albedo per vertex, emission code and scale in the second texture coordinate.</summary>
+    public const string WorldVertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         in vec2 vertexTexCoord2;
         uniform mat4 mvp;
-        invariant gl_Position;
         out vec3 fragPosition;
         out vec3 fragNormal;
-        out vec3 fragAlbedo;
-        out vec3 fragEmission;
+        flat out vec3 fragAlbedo;
+        flat out vec3 fragEmission;
         {{UnpackColor}}
         void main()
         {
@@ -79,8 +75,8 @@ internal static class LitShaderSource
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
-        in vec3 fragAlbedo;
-        in vec3 fragEmission;
+        flat in vec3 fragAlbedo;
+        flat in vec3 fragEmission;
         uniform vec3 viewPos;
         uniform vec3 ambient;
         uniform vec3 sunDirection;
@@ -95,13 +91,23 @@ internal static class LitShaderSource
         uniform int movingShadowsOn;
         uniform sampler2D movingShadowMap;
         uniform vec2 movingShadowTexel;
+        uniform vec4 movingShadowArea;
         uniform mat4 shadowMatrix;
         uniform vec4 fog;
         uniform float alpha;
         out vec4 finalColor;
 
-        const float Shininess = 32.0;
         const float SpecularStrength = 0.2;
+
+        // x to the 32nd power by squaring, far cheaper than pow() on a software GPU.
+        float shine(float x)
+        {
+            x *= x;
+            x *= x;
+            x *= x;
+            x *= x;
+            return x * x;
+        }
 
         // Two shadow maps share one projection: the level's static casters (kept from frame to frame)
         // and the moving ones (drawn every frame); a point is lit only where both say so.
@@ -126,7 +132,8 @@ internal static class LitShaderSource
             if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
             float bias = 0.0004 + 0.0008 * (1.0 - facing);
             float lit = shadowTap(shadowMap, shadowTexel, s, bias);
-            if (movingShadowsOn == 1) lit = min(lit, shadowTap(movingShadowMap, movingShadowTexel, s, bias));
+            if (movingShadowsOn == 1 && all(greaterThan(s.xy, movingShadowArea.xy)) && all(lessThan(s.xy, movingShadowArea.zw)))
+                lit = min(lit, shadowTap(movingShadowMap, movingShadowTexel, s, bias));
             return lit;
         }
 
@@ -143,7 +150,7 @@ internal static class LitShaderSource
             {
                 float lit = shadowsOn == 1 ? shadowAt(fragPosition, normal, sunFacing) : 1.0;
                 diffuse += sunColor * sunFacing * lit;
-                specular += sunColor * pow(max(dot(normal, normalize(toSun + toEye)), 0.0), Shininess) * lit;
+                specular += sunColor * shine(max(dot(normal, normalize(toSun + toEye)), 0.0)) * lit;
             }
 
             for (int i = 0; i < lightCount; i++)
@@ -152,7 +159,8 @@ internal static class LitShaderSource
                 float distance = length(toLight);
                 if (distance >= lightPosition[i].w) continue;
                 vec3 l = toLight / max(distance, 0.0001);
-                float window = clamp(1.0 - pow(distance / lightPosition[i].w, 2.0), 0.0, 1.0);
+                float reach = distance / lightPosition[i].w;
+                float window = clamp(1.0 - reach * reach, 0.0, 1.0);
                 float falloff = window * window;
                 if (lightSpot[i].w > -1.5)
                 {
@@ -161,7 +169,7 @@ internal static class LitShaderSource
                 }
                 float facing = max(dot(normal, l), 0.0);
                 diffuse += lightColor[i].rgb * facing * falloff;
-                specular += lightColor[i].rgb * pow(max(dot(normal, normalize(l + toEye)), 0.0), Shininess) * falloff * step(0.0001, facing);
+                specular += lightColor[i].rgb * shine(max(dot(normal, normalize(l + toEye)), 0.0)) * falloff * step(0.0001, facing);
             }
 
             vec3 color = fragAlbedo * diffuse + specular * SpecularStrength * step(0.001, dot(fragAlbedo, vec3(1.0))) + fragEmission;
@@ -174,28 +182,11 @@ internal static class LitShaderSource
         }
         """;
 
-    /// <summary>Depth only, for the sun's shadow map.</summary>
+    /// <summary>Depth only, for merged world-space geometry, for the shadow maps.</summary>
     public const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
-        layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
-        void main()
-        {
-            mat4 model = instanceTransform;
-            model[0][3] = 0.0;
-            model[1][3] = 0.0;
-            model[2][3] = 0.0;
-            gl_Position = mvp * (model * vec4(vertexPosition, 1.0));
-        }
-        """;
-
-    /// <summary>Depth only, for merged static geometry.</summary>
-    public const string StaticDepthVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        invariant gl_Position;
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 

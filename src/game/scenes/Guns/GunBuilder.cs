@@ -1,4 +1,4 @@
-using Nightbreach.Core.Maths;
+using Nightbreach.Game.Audio;
 using Nightbreach.Game.Scenes.Sounds;
 using Nightbreach.Game.Weapons;
 
@@ -31,6 +31,8 @@ internal sealed class GunBuilder(ModelKit kit, GunEffects effects)
         model.AddComponent<Animator>().runtimeAnimatorController = GunAnimations.Build("Gun " + index, stats);
         var (laser, laserEnd) = Laser(gunObject, muzzlePoint);
 
+        // The gun's noise: each shot turns the enemies in its range and warns the level.
+        gunObject.AddComponent<SoundCamshakeRadius>();
         var gun = gunObject.AddComponent<GunScript>();
         gun.cam = rig.Camera;
         gun.camshake = rig.Shaker;
@@ -80,12 +82,12 @@ internal sealed class GunBuilder(ModelKit kit, GunEffects effects)
     // camera's axis, the rear sight (or the scope) a hand's breadth ahead of the eye.
     static (Vec3 Hip, Vec3 Aimed) Poses(GunKind kind) => kind switch
     {
-        GunKind.Pistol => (new Vec3(0.12f, -0.12f, 0.3f), new Vec3(0f, 0f, 0.2f)),
-        GunKind.Smg => (new Vec3(0.14f, -0.13f, 0.28f), new Vec3(0f, 0f, 0.2f)),
-        GunKind.Rifle => (new Vec3(0.15f, -0.14f, 0.27f), new Vec3(0f, 0f, 0.2f)),
-        GunKind.MachineGun => (new Vec3(0.16f, -0.16f, 0.29f), new Vec3(0f, 0f, 0.22f)),
-        GunKind.Sniper => (new Vec3(0.15f, -0.14f, 0.26f), new Vec3(0f, 0f, 0.2f)),
-        _ => (new Vec3(0.15f, -0.14f, 0.27f), new Vec3(0f, 0.01f, 0.22f)),
+        GunKind.Pistol => (new Vec3(0.13f, -0.14f, 0.34f), new Vec3(0f, 0f, 0.3f)),
+        GunKind.Smg => (new Vec3(0.15f, -0.16f, 0.33f), new Vec3(0f, 0f, 0.28f)),
+        GunKind.Rifle => (new Vec3(0.16f, -0.17f, 0.34f), new Vec3(0f, 0f, 0.3f)),
+        GunKind.MachineGun => (new Vec3(0.17f, -0.19f, 0.36f), new Vec3(0f, 0f, 0.32f)),
+        GunKind.Sniper => (new Vec3(0.16f, -0.17f, 0.33f), new Vec3(0f, 0f, 0.26f)),
+        _ => (new Vec3(0.16f, -0.17f, 0.34f), new Vec3(0f, 0.006f, 0.3f)),
     };
 
     (LineRenderer Laser, GameObject End) Laser(GameObject gun, Vec3 muzzle)

@@ -1,4 +1,3 @@
-using Nightbreach.Core.Maths;
 using Nightbreach.Core.Randomness;
 using Nightbreach.Game.Scenes.Mission;
 using Nightbreach.Game.Scenes.Sounds;

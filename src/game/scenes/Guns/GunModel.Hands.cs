@@ -1,5 +1,3 @@
-using Nightbreach.Core.Maths;
-
 namespace Nightbreach.Game.Scenes.Guns;
 
 internal sealed partial class GunModel

@@ -1,5 +1,3 @@
-using Nightbreach.Core.Maths;
-
 namespace Nightbreach.Game.Scenes.Guns;
 
 /// <summary>
@@ -18,8 +16,9 @@ internal sealed partial class GunModel
     /// <summary>A shotgun's pump, racked when its reload closes.</summary>
     public const string Pump = "Pump";
 
-    static readonly Rgba Steel = new(0.17f, 0.18f, 0.19f, 1f);
-    static readonly Rgba DarkSteel = new(0.1f, 0.1f, 0.11f, 1f);
+    static readonly Rgba Steel = new(0.3f, 0.31f, 0.33f, 1f);
+    static readonly Rgba DarkSteel = new(0.17f, 0.17f, 0.18f, 1f);
+    static readonly Rgba Olive = new(0.28f, 0.31f, 0.2f, 1f);
     static readonly Rgba SightDot = new(1f, 0.55f, 0.1f, 1f);
     static readonly Rgba Reticle = new(0.02f, 0.02f, 0.02f, 1f);
 
@@ -55,11 +54,11 @@ internal sealed partial class GunModel
 
     float L => look.Length;
 
-    // Iron sights: a notched rear sight and a front post whose tops meet the line of sight.
-    void IronSights(float rearZ, float frontZ, float frontBase)
+    // Iron sights: a notched rear sight standing on rearBase and a front post on frontBase, whose tops meet the line of sight.
+    void IronSights(float rearZ, float rearBase, float frontZ, float frontBase)
     {
         foreach (var side in new[] { -1f, 1f })
-            kit.Box(model, "Rear sight", new Vec3(side * 0.0065f, -0.005f, rearZ), new Vec3(0.006f, 0.01f, 0.008f), DarkSteel);
+            kit.Box(model, "Rear sight", new Vec3(side * 0.0065f, rearBase / 2f, rearZ), new Vec3(0.006f, -rearBase, 0.008f), DarkSteel);
         kit.Box(model, "Front sight base", new Vec3(0f, (frontBase - 0.008f) / 2f, frontZ), new Vec3(0.012f, -frontBase - 0.008f, 0.012f), DarkSteel);
         kit.Box(model, "Front sight", new Vec3(0f, -0.004f, frontZ), new Vec3(0.003f, 0.008f, 0.004f), DarkSteel);
         kit.Mark(model, "Front sight dot", new Vec3(0f, -0.0012f, frontZ - 0.0021f), new Vec3(0.0024f, 0.0024f, 0.0004f), SightDot);
@@ -71,7 +70,6 @@ internal sealed partial class GunModel
         const float diameter = 0.046f;
         var center = rearZ + length / 2f;
         kit.Tube(model, "Scope", new Vec3(0f, 0f, center), diameter, length, DarkSteel);
-        kit.Tube(model, "Scope bell", new Vec3(0f, 0f, rearZ + length - 0.02f), diameter * 1.25f, 0.04f, DarkSteel);
         var front = rearZ + length - 0.005f;
         kit.Mark(model, "Reticle", new Vec3(0f, 0f, front), new Vec3(diameter * 0.84f, 0.0006f, 0.0005f), Reticle);
         kit.Mark(model, "Reticle", new Vec3(0f, 0f, front), new Vec3(0.0006f, diameter * 0.84f, 0.0005f), Reticle);

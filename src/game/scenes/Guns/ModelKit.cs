@@ -1,4 +1,3 @@
-using Nightbreach.Core.Maths;
 using Nightbreach.Game.Scenes.Mission;
 
 namespace Nightbreach.Game.Scenes.Guns;
@@ -20,7 +19,7 @@ internal sealed class ModelKit(MaterialCache materials)
     public GameObject Rod(Transform parent, string name, Vec3 center, float diameter, float length, Rgba color) =>
         Part(parent, name, Meshes.Cylinder, center, new Vec3(diameter, length / 2f, diameter), AlongZ, materials.Lit(color));
 
-    /// <summary>A hollow tube of outer <paramref name="diameter"/> along +Z that one can look through.</summary>
+    /// <summary>A scope tube of outer <paramref name="diameter"/> along +Z that the aiming eye looks through.</summary>
     public GameObject Tube(Transform parent, string name, Vec3 center, float diameter, float length, Rgba color) =>
         Part(parent, name, tube.Value, center, new Vec3(diameter, diameter, length), Quat.Identity, materials.Lit(color));
 

@@ -63,6 +63,7 @@ internal static class TouchHudBuilder
     static (GameObject Root, TouchButton[] Abilities) Layout(Transform parent, string name, Dictionary<string, Spot> spots)
     {
         var root = UIFactory.Stretch(UIFactory.CreateRect(parent, name, Vec2.Zero));
+        root.gameObject.AddComponent<LockedPointerDim>();
         // The look pad comes first so every button drawn after it takes the touches on top of it.
         var pad = HudLayout.Overlay(root.transform, "LookPad", null, Rgba.Clear);
         pad.raycastTarget = true;

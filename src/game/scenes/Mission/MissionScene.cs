@@ -29,7 +29,7 @@ public static class MissionScene
         var touch = TouchHudBuilder.Build(hud.Canvas.transform);
         var player = PlayerBuilder.Build(scene, hud, assets.Sounds);
         hud.Rounds.player = player.Player;
-        var end = EndScreenBuilder.Build(scene, manager, player.Player.GetComponent<Player.RigidbodyFirstPersonController>()!);
+        var end = EndScreenBuilder.Build(scene, manager, player.Controller);
         var guns = Guns(player, hud, assets);
         var (intro, missionName) = IntroBuilder.Build(scene, maps);
         var fade = scene.CreateObject("Fade").AddComponent<PostProcessing>();

@@ -1,4 +1,3 @@
-using Nightbreach.Core.Audio;
 using Nightbreach.Core.Scenes;
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Enemies;
@@ -20,6 +19,7 @@ internal static class PlayerBuilder
     const float EyeHeight = 0.7f;
     const float CapsuleRadius = 0.4f;
     const float HearingRadius = 12f;
+    const string EnemyTag = "EnemyCollider";
 
     public static PlayerParts Build(Scene scene, HudParts hud, GameSounds sounds)
     {
@@ -55,6 +55,8 @@ internal static class PlayerBuilder
         sway.Smooth = 6f;
 
         var hearing = FollowingSensor(scene, "Hearing", root.transform);
+        // Enemies' root colliders carry this tag (as their limbs do, which the gun passes over).
+        hearing.ObjectTagName = EnemyTag;
         Volume<SphereCollider>(hearing).radius = HearingRadius;
         var flash = FollowingSensor(scene, "Flash sensor", camera.transform);
         // A volume ahead of the eyes: what is in it can dazzle the player.
@@ -82,7 +84,7 @@ internal static class PlayerBuilder
         controller.cam = camera.transform;
         controller.DetectGround = feet;
         controller.player = player;
-        return new PlayerParts(player, camera, shaker, hearing, weapons.transform);
+        return new PlayerParts(player, controller, camera, shaker, hearing, weapons.transform);
     }
 
     static (Camera, CameraShaker, PostProcessing, AmbientOcclusion) MainCamera(GameObject pivot)
@@ -137,6 +139,8 @@ internal static class PlayerBuilder
         var source = obj.AddComponent<AudioSource>();
         source.playOnAwake = false;
         source.volume = 0.55f;
+        // The player's steps are heard by enemies close by (the emitter's noise range).
+        obj.AddComponent<SoundCamshakeRadius>();
         var steps = obj.AddComponent<SoundManager>();
         var surface = obj.AddComponent<FootstepSurface>();
         surface.steps = steps;

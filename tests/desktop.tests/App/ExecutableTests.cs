@@ -1,0 +1,36 @@
+using Nightbreach.Desktop.Tests.Rendering;
+
+namespace Nightbreach.Desktop.Tests.App;
+
+/// <summary>The executable itself, run without a window.</summary>
+public class ExecutableTests
+{
+    [Theory]
+    [InlineData("--frames", "many")]
+    [InlineData("--demo", "nothing-like-this")]
+    [InlineData("--bogus")]
+    public void Main_BadCommandLine_ExitsWithCodeTwoAndOneLineSayingWhy(params string[] arguments)
+    {
+        var run = GameProcess.Run(arguments);
+
+        Assert.Equal(Program.BadOptions, run.ExitCode);
+        Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void Main_Headless_RunsItsFramesAndLogsIntoTheProfile()
+    {
+        var profile = Directory.CreateTempSubdirectory("nightbreach-test-");
+        try
+        {
+            var run = GameProcess.Run(profile.FullName, ["--headless", "--frames", "3"]);
+
+            Assert.Equal(0, run.ExitCode);
+            Assert.True(File.Exists(Path.Combine(profile.FullName, Desktop.App.GameProfile.LogFileName)));
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Nightbreach.Core.Prefs;
+using Nightbreach.Desktop.App;
+
+namespace Nightbreach.Desktop.Tests.App;
+
+public class OptionParserTests
+{
+    [Fact]
+    public void Parse_NoOptions_OpensTheMenuInA1280By720Window()
+    {
+        var options = OptionParser.Parse([]);
+
+        Assert.Equal((1280, 720, 0), (options.WindowWidth, options.WindowHeight, options.Scene));
+        Assert.Null(options.Mission);
+        Assert.Null(options.Frames);
+    }
+
+    [Fact]
+    public void Parse_MissionOptions_ChooseTheMissionWithDefaultsForTheRest()
+    {
+        var options = OptionParser.Parse(["--scene", "1", "--map", "4", "--night", "--class", "8"]);
+
+        Assert.Equal(new MissionChoice(Map: 4, Night: true, Difficulty: 0, Gun: 0, Class: 8), options.Mission);
+    }
+
+    [Fact]
+    public void Parse_ScreenshotAlone_RendersOneFrame()
+    {
+        var options = OptionParser.Parse(["--screenshot", "out/shot.png", "--windowed", "800x450", "--seed", "-3"]);
+
+        Assert.Equal(("out/shot.png", 1, 800, 450, -3), (options.ScreenshotPath, options.Frames, options.WindowWidth, options.WindowHeight, options.Seed));
+    }
+
+    [Theory]
+    [InlineData("--windowed 1280", "--windowed expects WIDTHxHEIGHT")]
+    [InlineData("--windowed 10x10", "--windowed expects WIDTHxHEIGHT")]
+    [InlineData("--frames 0", "--frames expects 1 or more")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--scene 2", "--scene expects 0 to 1")]
+    [InlineData("--scene 1 --map 6", "--map expects 0 to 5")]
+    [InlineData("--scene 1 --difficulty -1", "--difficulty expects 0 to 3")]
+    [InlineData("--scene 1 --class x", "--class expects 0 to 9")]
+    [InlineData("--map 2", "add --scene 1")]
+    [InlineData("--demo lit --scene 0", "leave out --scene")]
+    [InlineData("--headless --screenshot a.png", "needs a window")]
+    [InlineData("--screenshot a.jpg", "ending in .png")]
+    [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
+    public void Parse_OptionItCannotFollow_SaysWhatIsWrong(string line, string message)
+    {
+        var error = Assert.Throws<OptionException>(() => OptionParser.Parse(line.Split(' ')));
+
+        Assert.Contains(message, error.Message);
+    }
+
+    [Fact]
+    public void WriteTo_MissionChoice_StoresTheKeysTheMissionReads()
+    {
+        var prefs = new PlayerPrefs(new MemoryPreferenceStore());
+
+        new MissionChoice(Map: 3, Night: true, Difficulty: 2, Gun: 12, Class: 7).WriteTo(prefs);
+
+        Assert.Equal((3, 1, 2, 12, 7), (prefs.GetInt("CurrentLevelIndex"), prefs.GetInt("CurrentDay"), prefs.GetInt("CurrentDifficulty"), prefs.GetInt("CurrentGun"), prefs.GetInt("CurrentClass")));
+    }
+}

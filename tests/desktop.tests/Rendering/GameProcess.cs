@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Nightbreach.Desktop.Tests.Rendering;
+
+/// <summary>Runs the game's executable to its end, with its own throwaway profile, and keeps what it printed.</summary>
+internal static class GameProcess
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    public static Result Run(params string[] arguments)
+    {
+        var profile = Directory.CreateTempSubdirectory("nightbreach-test-");
+        try
+        {
+            return Run(profile.FullName, arguments);
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Runs the game over the profile in <paramref name="profileDirectory"/>.</summary>
+    public static Result Run(string profileDirectory, IEnumerable<string> arguments)
+    {
+        {
+            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Nightbreach.dll"));
+            foreach (var argument in arguments.Concat(["--profile", profileDirectory])) start.ArgumentList.Add(argument);
+            var output = new StringBuilder();
+            var errors = new StringBuilder();
+            using var process = Process.Start(start)!;
+            process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+            process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            if (!process.WaitForExit(Timeout))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"The game did not exit within {Timeout.TotalSeconds} s.");
+            }
+            process.WaitForExit();
+            lock (output) lock (errors) return new Result(process.ExitCode, output.ToString(), errors.ToString());
+        }
+    }
+
+    /// <summary>Runs demo <paramref name="demo"/> in a 640 × 360 window for a few frames and reads the last one back.</summary>
+    public static (Result Run, PngImage Image) Screenshot(string demo)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"nightbreach-{demo}-{Guid.NewGuid():N}.png");
+        try
+        {
+            var run = Run("--demo", demo, "--windowed", $"{DemoShots.Width}x{DemoShots.Height}", "--screenshot", file, "--frames", "8");
+            Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}: {run.Errors}");
+            return (run, PngImage.Read(file));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+}
