@@ -53,6 +53,20 @@ internal sealed class MissionRun
 
     public void Advance(float seconds) => Host.AdvanceSeconds(seconds);
 
+    /// <summary>
+    /// Before the first frame: empties every map's enemy slots and clears its win by elimination, as a
+    /// scene may, so the mission can only be lost. For runs that are about the player and the gun.
+    /// </summary>
+    public MissionRun WithoutEnemies()
+    {
+        foreach (var level in Manager.levels)
+        {
+            level.Enemies.Clear();
+            level.Elimination = false;
+        }
+        return this;
+    }
+
     /// <summary>Runs the intro and the gun's draw, so the player can act.</summary>
     public MissionRun Ready()
     {

@@ -16,7 +16,7 @@ public class ScriptedRunTests(MissionAssets assets)
     [Fact]
     public void WarehouseRun_FiringUntilDry_EndsOutOfAmmoOnTheEndScreen()
     {
-        var run = PlayToTheEnd(Seed);
+        var run = PlayToTheEnd(Seed, enemies: false);
 
         Assert.True(run.Manager.MissionComplete.activeSelf);
         Assert.Equal("Out of ammo", run.Manager.LevelFinishText.text);
@@ -26,17 +26,20 @@ public class ScriptedRunTests(MissionAssets assets)
         Assert.Empty(run.Problems);
     }
 
-    [Fact]
-    public void WarehouseRun_TwiceWithTheSameSeed_EndsInTheSameState()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WarehouseRun_TwiceWithTheSameSeed_EndsInTheSameState(bool enemies)
     {
-        Assert.Equal(StateHash(PlayToTheEnd(Seed)), StateHash(PlayToTheEnd(Seed)));
+        Assert.Equal(StateHash(PlayToTheEnd(Seed, enemies)), StateHash(PlayToTheEnd(Seed, enemies)));
     }
 
     // From the intro: walk forward turning slowly, hold the trigger, reload whenever the gun runs
     // dry, and keep on until the end screen shows.
-    MissionRun PlayToTheEnd(int seed)
+    MissionRun PlayToTheEnd(int seed, bool enemies)
     {
         var run = MissionRun.Start(assets, seed: seed);
+        if (!enemies) run.WithoutEnemies();
         var input = run.Host.Input;
         run.Advance(MissionRun.IntroSeconds);
         input.SetAxis("Vertical", 1f);

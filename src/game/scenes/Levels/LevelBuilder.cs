@@ -1,5 +1,6 @@
 using Nightbreach.Core.Scenes;
 using Nightbreach.Game.Mission;
+using Nightbreach.Game.Scenes.Enemies;
 using Nightbreach.Game.Scenes.Maps;
 using Nightbreach.Game.Scenes.Mission;
 
@@ -7,12 +8,12 @@ namespace Nightbreach.Game.Scenes.Levels;
 
 /// <summary>
 /// Makes one map object of the mission scene from its loaded map: the level state, the geometry, the
-/// day and night lighting, the trap slots (all active) and the enemy slots (all inactive), and the
-/// player's start. The map starts inactive; the mission manager activates the chosen one.
+/// day and night lighting, the trap slots (all active) and the enemy slots (all inactive, each holding
+/// a soldier), and the player's start. The map starts inactive; the mission manager activates the chosen one.
 /// </summary>
 internal static class LevelBuilder
 {
-    public static LevelHolder Build(Scene scene, MapData map, Manager manager, GameObject alert2, GameObject alert3, MaterialCache materials)
+    public static LevelHolder Build(Scene scene, MapData map, Manager manager, GameObject alert2, GameObject alert3, MaterialCache materials, EnemyTemplate soldiers)
     {
         var root = scene.CreateObject(map.Name);
         root.SetActive(false);
@@ -34,14 +35,11 @@ internal static class LevelBuilder
         {
             var enemy = Slot(enemies, slot.Name, slot.Position, Rotation.Euler(0f, slot.Yaw, 0f));
             enemy.SetActive(false);
+            soldiers.Build(enemy, slot);
             level.Enemies.Add(enemy);
         }
 
         level.manager = manager;
-        // The slots hold no enemies yet, so none is ever counted; winning by elimination would hand
-        // the mission to the player five seconds in. Until the slots are filled a mission ends only by
-        // running dry or dying.
-        level.Elimination = false;
         level.FloorWallLayer = GameLayers.FloorWallLayer;
         level.Alert2 = alert2;
         level.Alert3 = alert3;

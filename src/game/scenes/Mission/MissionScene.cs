@@ -1,6 +1,7 @@
 using Nightbreach.Core.Scenes;
 using Nightbreach.Core.UI;
 using Nightbreach.Game.Mission;
+using Nightbreach.Game.Scenes.Enemies;
 using Nightbreach.Game.Scenes.Guns;
 using Nightbreach.Game.Scenes.Hud;
 using Nightbreach.Game.Scenes.Levels;
@@ -34,7 +35,8 @@ public static class MissionScene
         var (intro, missionName) = IntroBuilder.Build(scene, maps);
         var fade = scene.CreateObject("Fade").AddComponent<PostProcessing>();
         fade.colorize = new Color32(0, 0, 0, 255);
-        var levels = maps.Select(map => LevelBuilder.Build(scene, map, manager, hud.Alert2, hud.Alert3, assets.Materials)).ToList();
+        var soldiers = new EnemyTemplate(assets.Sounds);
+        var levels = maps.Select(map => LevelBuilder.Build(scene, map, manager, hud.Alert2, hud.Alert3, assets.Materials, soldiers)).ToList();
 
         manager.pause = end.Pause;
         manager.TouchHud = touch.TouchHud;
