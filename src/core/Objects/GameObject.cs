@@ -62,7 +62,7 @@ public sealed class GameObject
     public int CreationIndex { get; }
 
     /// <summary>The components in the order they were added.</summary>
-    public IReadOnlyList<Component> Components => components;
+    public ComponentList Components => new(components);
 
     /// <summary>True when the object's tag equals <paramref name="value"/>.</summary>
     public bool CompareTag(string value) => tag == value;
