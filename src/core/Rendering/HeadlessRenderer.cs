@@ -7,6 +7,7 @@ namespace Nightbreach.Core.Rendering;
 public sealed class HeadlessRenderer : IRenderBackend
 {
     readonly List<RecordedView> views = new();
+    readonly List<RecordedView> viewPool = new();
     readonly List<RecordedBlit> blits = new();
     readonly List<(RenderTexture Source, RenderTexture Destination)> copies = new();
     readonly List<PostProcessing> postEffects = new();
@@ -53,8 +54,13 @@ public sealed class HeadlessRenderer : IRenderBackend
     public void ReleaseTemporary(RenderTexture texture) { }
 
     /// <inheritdoc/>
-    public void DrawView(RenderView view, RenderTexture target, PixelRect area) =>
-        views.Add(new RecordedView(view.Camera, target, area, view.Position, view.Rotation, view.Sun, view.Shadows, [.. view.Lights], [.. view.Opaque], [.. view.StaticCells], [.. view.Transparent], [.. view.ShadowCasters], [.. view.ShadowCells], [.. view.Lines]));
+    public void DrawView(RenderView view, RenderTexture target, PixelRect area)
+    {
+        if (viewPool.Count == views.Count) viewPool.Add(new RecordedView());
+        var recording = viewPool[views.Count];
+        recording.Record(view, target, area);
+        views.Add(recording);
+    }
 
     /// <inheritdoc/>
     public void ApplyAmbientOcclusion(RenderTexture image, RenderView view, AmbientOcclusion effect) => occlusions.Add(effect);
