@@ -26,6 +26,7 @@ public static class DemoScenes
         ["edges-broken"] = scene => LitDemo.Build(scene).gameObject.AddComponent<EdgesPE>().Shader = BrokenShader,
         ["effects"] = EffectsDemo.Build,
         ["views"] = ViewsDemo.Build,
+        ["soldiers"] = SoldiersDemo.Build,
         ["sound"] = Audio.SoundDemo.Build,
         ["button"] = UI.ButtonDemo.Build,
     };

@@ -34,7 +34,7 @@ public class EnemyHealthTests
         Assert.False(enemy.cc!.enabled);
         Assert.False(enemy.anim!.enabled);
         Assert.True(enemy.rb.isKinematic);
-        Assert.Equal(6, enemy.hp.colliders.Length);
+        Assert.Equal(8, enemy.hp.colliders.Length);
         Assert.All(enemy.hp.colliders, limb =>
         {
             Assert.False(limb.isKinematic);

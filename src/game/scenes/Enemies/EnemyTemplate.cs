@@ -64,6 +64,9 @@ public sealed class EnemyTemplate
         health.Health = SoldierHealth;
         health.enemyAI = ai;
         health.colliders = soldier.Limbs;
+        var ragdoll = root.AddComponent<SoldierRagdoll>();
+        ragdoll.health = health;
+        ragdoll.gun = soldier.Gun;
 
         ai.hp = health;
         ai.gunSound = GunReport(soldier.Gun, loadout);

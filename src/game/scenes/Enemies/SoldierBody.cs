@@ -1,15 +1,20 @@
 namespace Nightbreach.Game.Scenes.Enemies;
 
 /// <summary>
-/// Builds a soldier's visible body under its heading object: animated pivots, and six limbs that are
+/// Builds a soldier's visible body under its heading object: animated pivots, and eight limbs that are
 /// kinematic boxes while it lives and fall as a ragdoll when it dies. Limbs are leaves with small gaps
 /// between them, so once loose they fall apart cleanly instead of pushing one another.
 /// </summary>
 internal sealed class SoldierBody
 {
     const float HipHeight = 0.9f;
-    const float ArmPitch = -60f;
-    const float ArmYaw = 10f;
+    const float ShoulderX = 0.27f, ShoulderY = 0.5f;
+    const float UpperArmLength = 0.32f, ForearmLength = 0.36f;
+
+    // Where the gun is held, in the spine's frame, and where each hand grips it, in the gun's frame.
+    static readonly Vec3 GunHold = new(0.08f, 0.35f, 0.35f);
+    static readonly Vec3 RightGrip = new(0f, -0.08f, -0.08f);
+    static readonly Vec3 LeftGrip = new(0f, -0.04f, 0.13f);
 
     readonly SoldierLook look;
     readonly List<Rigidbody> limbs = new();
@@ -35,13 +40,12 @@ internal sealed class SoldierBody
         Leg(hips, "R", 0.13f);
         Chest = Pivot(hips, "Chest", new Vec3(0f, 0.05f, 0f));
         var spine = Pivot(Chest, "Spine", Vec3.Zero);
-        Torso(spine);
+        BuildTorso(spine);
         Head(Pivot(spine, "Neck", new Vec3(0f, 0.62f, 0f)));
-        Arm(spine, "L", -0.27f, ArmYaw);
-        Arm(spine, "R", 0.27f, -ArmYaw);
-        Gun = Pivot(spine, "Gun", new Vec3(0.06f, 0.3f, 0.42f));
-        GunModel(shotgun);
-        Muzzle = Pivot(Gun, "Muzzle", new Vec3(0f, 0.02f, shotgun ? 0.6f : 0.55f));
+        Arm(spine, "L", -ShoulderX, GunHold + LeftGrip);
+        Arm(spine, "R", ShoulderX, GunHold + RightGrip);
+        Gun = Pivot(spine, "Gun", GunHold);
+        Muzzle = Pivot(Gun, "Muzzle", SoldierGun.Build(Gun, look, shotgun));
     }
 
     void Leg(GameObject hips, string side, float x)
@@ -52,7 +56,7 @@ internal sealed class SoldierBody
         SoldierLook.Box(leg, "Boot", new Vec3(0f, -0.38f, 0.03f), new Vec3(0.14f, 0.16f, 0.25f), look.Gear);
     }
 
-    void Torso(GameObject spine)
+    void BuildTorso(GameObject spine)
     {
         var torso = Limb(spine, "Torso", new Vec3(0f, 0.3f, 0f), new Vec3(0.4f, 0.56f, 0.24f), "EnemyCollider", 30f);
         SoldierLook.Box(torso, "Shirt", Vec3.Zero, new Vec3(0.4f, 0.56f, 0.24f), look.Fatigues);
@@ -71,23 +75,42 @@ internal sealed class SoldierBody
         SoldierLook.Box(head, "Goggles", new Vec3(0f, 0.02f, 0.11f), new Vec3(0.17f, 0.045f, 0.02f), look.Gear);
     }
 
-    void Arm(GameObject spine, string side, float x, float yaw)
+    // Two straight segments meet at an elbow bent down and outwards, so the hand lands on its grip.
+    void Arm(GameObject spine, string side, float x, Vec3 hand)
     {
-        var shoulder = Pivot(spine, "Shoulder " + side, new Vec3(x, 0.5f, 0f));
-        shoulder.transform.localRotation = Rotation.Euler(ArmPitch, yaw, 0f);
-        var arm = Limb(shoulder, "Arm " + side, new Vec3(0f, -0.28f, 0f), new Vec3(0.11f, 0.54f, 0.12f), "EnemyCollider", 4f);
-        SoldierLook.Box(arm, "Sleeve", Vec3.Zero, new Vec3(0.11f, 0.54f, 0.12f), look.Fatigues);
-        SoldierLook.Box(arm, "Glove", new Vec3(0f, -0.29f, 0f), new Vec3(0.09f, 0.09f, 0.1f), look.Gear);
+        var shoulderAt = new Vec3(x, ShoulderY, 0f);
+        var elbowAt = Elbow(shoulderAt, hand, new Vec3(MathF.Sign(x), -1f, 0f));
+        var shoulder = Pivot(spine, "Shoulder " + side, shoulderAt);
+        shoulder.transform.localRotation = Hang(elbowAt - shoulderAt);
+        var upper = Limb(shoulder, "Arm " + side, new Vec3(0f, -UpperArmLength / 2f, 0f), new Vec3(0.11f, UpperArmLength - 0.02f, 0.12f), "EnemyCollider", 2f);
+        SoldierLook.Box(upper, "Sleeve", Vec3.Zero, new Vec3(0.11f, UpperArmLength - 0.02f, 0.12f), look.Fatigues);
+
+        var elbow = Pivot(shoulder, "Elbow " + side, new Vec3(0f, -UpperArmLength, 0f));
+        elbow.transform.localRotation = Quat.Inverse(shoulder.transform.localRotation) * Hang(hand - elbowAt);
+        var fore = Limb(elbow, "Forearm " + side, new Vec3(0f, -ForearmLength / 2f, 0f), new Vec3(0.1f, ForearmLength - 0.02f, 0.11f), "EnemyCollider", 2f);
+        SoldierLook.Box(fore, "Sleeve", new Vec3(0f, 0.03f, 0f), new Vec3(0.1f, ForearmLength - 0.08f, 0.11f), look.Fatigues);
+        SoldierLook.Box(fore, "Glove", new Vec3(0f, 0.04f - ForearmLength / 2f, 0f), new Vec3(0.09f, 0.09f, 0.1f), look.Gear);
     }
 
-    void GunModel(bool shotgun)
+    // The elbow of a two-segment reach from shoulder to hand; a reach too long for the arm points straight at the hand.
+    static Vec3 Elbow(Vec3 shoulder, Vec3 hand, Vec3 bend)
     {
-        SoldierLook.Box(Gun, "Receiver", Vec3.Zero, new Vec3(0.06f, 0.1f, 0.42f), look.Steel);
-        SoldierLook.Box(Gun, "Stock", new Vec3(0f, -0.02f, -0.3f), new Vec3(0.05f, 0.09f, 0.2f), look.Gear);
-        SoldierLook.Shape(Gun, "Barrel", new Vec3(0f, 0.02f, shotgun ? 0.4f : 0.36f), new Vec3(0.03f, shotgun ? 0.2f : 0.16f, 0.03f), Meshes.Cylinder, look.Steel)
-            .transform.localRotation = Rotation.Euler(90f, 0f, 0f);
-        if (shotgun) SoldierLook.Box(Gun, "Pump", new Vec3(0f, -0.03f, 0.3f), new Vec3(0.05f, 0.05f, 0.16f), look.Gear);
-        else SoldierLook.Box(Gun, "Magazine", new Vec3(0f, -0.11f, 0.07f), new Vec3(0.04f, 0.15f, 0.07f), look.Gear);
+        var reach = hand - shoulder;
+        var d = reach.Length();
+        var along = reach / d;
+        if (d >= UpperArmLength + ForearmLength) return shoulder + along * UpperArmLength;
+        var alongUpper = (UpperArmLength * UpperArmLength - ForearmLength * ForearmLength + d * d) / (2f * d);
+        var side = Vec3.Normalize(bend - Vec3.Dot(bend, along) * along);
+        return shoulder + along * alongUpper + side * MathF.Sqrt(UpperArmLength * UpperArmLength - alongUpper * alongUpper);
+    }
+
+    // The rotation that turns a segment hanging down its local -Y towards direction.
+    static Quat Hang(Vec3 direction)
+    {
+        var d = Vec3.Normalize(direction);
+        var fromDown = float.RadiansToDegrees(MathF.Acos(Math.Clamp(-d.Y, -1f, 1f)));
+        var yaw = float.RadiansToDegrees(MathF.Atan2(d.X, d.Z));
+        return Rotation.Euler(-fromDown, yaw, 0f);
     }
 
     static GameObject Pivot(GameObject parent, string name, Vec3 position)
