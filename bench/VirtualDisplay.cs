@@ -13,6 +13,12 @@ sealed partial class VirtualDisplay : IDisposable
     [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int UnsetNativeEnvironment(string name);
 
+    // SIGTERM lets Xvfb remove its lock file and socket; a killed server leaves them and uses up the display numbers.
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Signal(int processId, int signal);
+
+    const int SigTerm = 15;
+
     readonly Process? server;
 
     VirtualDisplay(Process? server) => this.server = server;
@@ -42,7 +48,8 @@ sealed partial class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (server is null || server.HasExited) return;
-        server.Kill();
+        Signal(server.Id, SigTerm);
+        if (!server.WaitForExit(TimeSpan.FromSeconds(5))) server.Kill();
         server.WaitForExit();
         Environment.SetEnvironmentVariable("DISPLAY", null);
         UnsetNativeEnvironment("DISPLAY");

@@ -37,14 +37,15 @@ internal sealed unsafe class DynamicBatch : IDisposable
         }
     }
 
-    public void Fill(IReadOnlyList<MeshRenderer> renderers)
+    /// <summary>Refills the meshes from <paramref name="renderers"/>; for a shadow map, with their meshes' coarser stand-ins.</summary>
+    public void Fill(IReadOnlyList<MeshRenderer> renderers, bool forShadows)
     {
         used = 0;
         Chunk? chunk = null;
         var sourceIndex = 0;
         foreach (var renderer in renderers)
         {
-            var source = renderer.mesh!;
+            var source = forShadows ? Core.Rendering.Meshes.ShadowStandIn(renderer.mesh!) : renderer.mesh!;
             if (chunk is null || chunk.Vertices + source.vertexCount > ChunkVertices || chunk.Indices + source.triangles.Length > ChunkIndices)
             {
                 if (chunk is not null) Upload(chunk, sourceIndex);

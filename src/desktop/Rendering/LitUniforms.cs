@@ -5,17 +5,23 @@ using Nightbreach.Core.Rendering;
 namespace Nightbreach.Desktop.Rendering;
 
 /// <summary>Hands one view's lights, shadows and fog to the lit shaders.</summary>
-internal sealed class LitUniforms(params GpuShader[] shaders)
+/// <param name="merged">The shader of the merged level and moving geometry.</param>
+/// <param name="single">The shader of single see-through renderers.</param>
+internal sealed class LitUniforms(GpuShader merged, GpuShader single)
 {
-    readonly Vector4[] positions = new Vector4[8];
-    readonly Vector4[] colors = new Vector4[8];
-    readonly Vector4[] spots = new Vector4[8];
+    readonly LightUniforms lights = new();
+    RenderView? current;
 
     public void Apply(RenderView view, bool shadows, bool movingShadows)
     {
+        current = view;
         var area = movingShadows ? MovingShadowArea(view) : Vector4.Zero;
-        foreach (var lit in shaders) Apply(lit, view, shadows, movingShadows, area);
+        Apply(merged, view, shadows, movingShadows, area);
+        Apply(single, view, shadows, movingShadows, area);
     }
+
+    /// <summary>Gives the merged shader's next draws only the view's lights that reach <paramref name="area"/>, or all of them when null.</summary>
+    public void UseLightsReaching(Bounds? area) => lights.Write(merged, current!.Lights, area);
 
     /// <summary>Where in the shadow map the moving casters lie (min u, min v, max u, max v), so the rest of the map is not sampled.</summary>
     static Vector4 MovingShadowArea(RenderView view)
@@ -41,7 +47,8 @@ internal sealed class LitUniforms(params GpuShader[] shaders)
 
     public void SetAlpha(float alpha)
     {
-        foreach (var lit in shaders) lit.Set("alpha", alpha);
+        merged.Set("alpha", alpha);
+        single.Set("alpha", alpha);
     }
 
     void Apply(GpuShader lit, RenderView view, bool shadows, bool movingShadows, Vector4 movingArea)
@@ -50,20 +57,7 @@ internal sealed class LitUniforms(params GpuShader[] shaders)
         lit.Set("ambient", Rgb(view.Ambient, 1f));
         lit.Set("sunDirection", view.SunDirection);
         lit.Set("sunColor", view.Sun is { } sun ? Rgb(sun.color, sun.intensity) : Vec3.Zero);
-        var count = Math.Min(view.Lights.Count, positions.Length);
-        for (var i = 0; i < count; i++)
-        {
-            var light = view.Lights[i];
-            positions[i] = new Vector4(light.transform.position, light.range);
-            colors[i] = new Vector4(Rgb(light.color, light.intensity), 1f);
-            spots[i] = light.type == LightType.Spot
-                ? new Vector4(light.transform.forward, MathF.Cos(float.DegreesToRadians(Math.Clamp(light.spotAngle, 1f, 179f) * 0.5f)))
-                : new Vector4(0f, 0f, 1f, -2f);
-        }
-        lit.Set("lightCount", count);
-        lit.Set("lightPosition", positions, count);
-        lit.Set("lightColor", colors, count);
-        lit.Set("lightSpot", spots, count);
+        lights.Write(lit, view.Lights, null);
         lit.Set("shadowsOn", shadows ? 1 : 0);
         lit.Set("movingShadowsOn", shadows && movingShadows ? 1 : 0);
         lit.Set("shadowMatrix", view.ShadowViewProjection);

@@ -18,7 +18,6 @@ internal sealed unsafe class MeshDrawer : IDisposable
     readonly Raylib_cs.Material lit;
     readonly Raylib_cs.Material depth;
     readonly Matrix4x4[] single = new Matrix4x4[1];
-    bool castersAreVisible;
 
     public MeshDrawer(GpuMeshCache meshes, StaticBatchCache cells, ShaderLibrary shaders)
     {
@@ -32,9 +31,8 @@ internal sealed unsafe class MeshDrawer : IDisposable
     /// <summary>Merges the view's moving renderers for this view's passes.</summary>
     public void PrepareMovers(RenderView view)
     {
-        visibleMovers.Fill(view.Opaque);
-        castersAreVisible = view.ShadowCasters.SequenceEqual(view.Opaque);
-        if (!castersAreVisible) castingMovers.Fill(view.ShadowCasters);
+        visibleMovers.Fill(view.Opaque, forShadows: false);
+        if (view.Shadows) castingMovers.Fill(view.ShadowCasters, forShadows: true);
     }
 
     /// <summary>Binds the shadow maps for the lit shaders' next draws.</summary>
@@ -47,17 +45,28 @@ internal sealed unsafe class MeshDrawer : IDisposable
         }
     }
 
-    public void DrawLit(IReadOnlyList<StaticCell> staticCells)
+    /// <summary>The level's cells, each with only the lights that reach it, then the moving renderers with all of them.</summary>
+    public void DrawLit(IReadOnlyList<StaticCell> staticCells, LitUniforms uniforms)
     {
-        DrawCells(staticCells, lit);
+        foreach (var cell in staticCells)
+        {
+            uniforms.UseLightsReaching(cell.bounds);
+            foreach (var mesh in cells.MeshesOf(cell)) Raylib.DrawMesh(mesh, lit, Matrix4x4.Identity);
+        }
+        uniforms.UseLightsReaching(null);
         foreach (var mesh in visibleMovers.Meshes) Raylib.DrawMesh(mesh, lit, Matrix4x4.Identity);
     }
 
-    public void DrawLevelDepth(IReadOnlyList<StaticCell> staticCells) => DrawCells(staticCells, depth);
+    public void DrawLevelDepth(IReadOnlyList<StaticCell> staticCells)
+    {
+        foreach (var cell in staticCells)
+            foreach (var mesh in cells.MeshesOf(cell))
+                Raylib.DrawMesh(mesh, depth, Matrix4x4.Identity);
+    }
 
     public void DrawMoversDepth()
     {
-        foreach (var mesh in (castersAreVisible ? visibleMovers : castingMovers).Meshes) Raylib.DrawMesh(mesh, depth, Matrix4x4.Identity);
+        foreach (var mesh in castingMovers.Meshes) Raylib.DrawMesh(mesh, depth, Matrix4x4.Identity);
     }
 
     /// <summary>One renderer on its own, for see-through surfaces drawn back to front.</summary>
@@ -77,13 +86,6 @@ internal sealed unsafe class MeshDrawer : IDisposable
         matrix.M34 = colors.EmissionScale;
         matrix.M44 = 1f;
         return matrix;
-    }
-
-    void DrawCells(IReadOnlyList<StaticCell> staticCells, Raylib_cs.Material material)
-    {
-        foreach (var cell in staticCells)
-            foreach (var mesh in cells.MeshesOf(cell))
-                Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
     }
 
     static Raylib_cs.Material MaterialFor(GpuShader shader)

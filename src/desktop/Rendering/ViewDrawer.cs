@@ -32,7 +32,7 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
         Rlgl.EnableDepthTest();
         GlState.CullEngineBackFaces();
         lit.Apply(view, view.Shadows, shadows.MovingDrawn);
-        meshes.DrawLit(view.StaticCells);
+        meshes.DrawLit(view.StaticCells, lit);
         if (view.Sky is not null)
         {
             sky.Draw(view, area);

@@ -82,7 +82,7 @@ internal static class LitShaderSource
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform int lightCount;
-        uniform vec4 lightPosition[8];
+        uniform vec4 lightPosition[8];  // w: 1 / range²
         uniform vec4 lightColor[8];
         uniform vec4 lightSpot[8];
         uniform int shadowsOn;
@@ -153,23 +153,19 @@ internal static class LitShaderSource
                 specular += sunColor * shine(max(dot(normal, normalize(toSun + toEye)), 0.0)) * lit;
             }
 
+            // Branch-free: a software GPU runs both sides of a per-pixel branch anyway. Out of range the
+            // window is 0; a point light's cone test always passes (zero direction, edge below -1).
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 toLight = lightPosition[i].xyz - fragPosition;
-                float distance = length(toLight);
-                if (distance >= lightPosition[i].w) continue;
-                vec3 l = toLight / max(distance, 0.0001);
-                float reach = distance / lightPosition[i].w;
-                float window = clamp(1.0 - reach * reach, 0.0, 1.0);
-                float falloff = window * window;
-                if (lightSpot[i].w > -1.5)
-                {
-                    float cosAngle = dot(-l, lightSpot[i].xyz);
-                    falloff *= smoothstep(lightSpot[i].w, mix(lightSpot[i].w, 1.0, 0.25), cosAngle);
-                }
+                float d2 = dot(toLight, toLight);
+                float window = max(1.0 - d2 * lightPosition[i].w, 0.0);
+                vec3 l = toLight * inversesqrt(max(d2, 1e-8));
+                float edge = lightSpot[i].w;
+                float falloff = window * window * smoothstep(edge, edge + 0.25 * (1.0 - edge), dot(-l, lightSpot[i].xyz));
                 float facing = max(dot(normal, l), 0.0);
-                diffuse += lightColor[i].rgb * facing * falloff;
-                specular += lightColor[i].rgb * shine(max(dot(normal, normalize(l + toEye)), 0.0)) * falloff * step(0.0001, facing);
+                diffuse += lightColor[i].rgb * (facing * falloff);
+                specular += lightColor[i].rgb * (shine(max(dot(normal, normalize(l + toEye)), 0.0)) * falloff * step(0.0001, facing));
             }
 
             vec3 color = fragAlbedo * diffuse + specular * SpecularStrength * step(0.001, dot(fragAlbedo, vec3(1.0))) + fragEmission;
