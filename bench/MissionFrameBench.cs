@@ -11,7 +11,8 @@ namespace Nightbreach.Bench;
 /// <summary>
 /// One headless frame of the Warehouse on Hard: logic, physics and the headless render pass, with the
 /// player walking a wide circle and firing the assault rifle without pause (a reserve that never runs
-/// out, reloading whenever the magazine is empty). Also prints where the median frame goes, by phase.
+/// out, reloading whenever the magazine is empty, and health the soldiers cannot wear down). Also prints
+/// where the median frame goes, by phase.
 /// </summary>
 static class MissionFrameBench
 {
@@ -31,8 +32,11 @@ static class MissionFrameBench
         store.SetFloat(PrefKeys.SensY, 3f);
         var host = new HeadlessHost(seed: 1, store, GameScenes.Create()) { FrameSeconds = FrameSeconds };
         host.Load(GameScenes.MissionIndex);
-        var gun = host.Get<PlayerBody>().currentGunScript!;
+        var player = host.Get<PlayerBody>();
+        var gun = player.currentGunScript!;
         gun.magazines = int.MaxValue / 2;
+        // The soldiers shoot back; the player must live through the whole measurement.
+        player.health = int.MaxValue / 2;
         host.Input.SetAxis("Vertical", 1f);
         host.Input.SetAxis("Mouse X", 0.4f);
         host.Input.HoldButton("Fire1");
