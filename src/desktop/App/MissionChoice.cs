@@ -28,5 +28,6 @@ public sealed record MissionChoice(int Map, bool Night, int Difficulty, int Gun,
         prefs.SetInt(PrefKeys.CurrentDifficulty, Difficulty);
         prefs.SetInt(PrefKeys.CurrentGun, Gun);
         prefs.SetInt(PrefKeys.CurrentClass, Class);
+        LookSensitivity.StoreDefaultsWhenUnset(prefs);
     }
 }

@@ -61,4 +61,17 @@ public class OptionParserTests
 
         Assert.Equal((3, 1, 2, 12, 7), (prefs.GetInt("CurrentLevelIndex"), prefs.GetInt("CurrentDay"), prefs.GetInt("CurrentDifficulty"), prefs.GetInt("CurrentGun"), prefs.GetInt("CurrentClass")));
     }
+
+    [Theory]
+    [InlineData(0f, 3f)]
+    [InlineData(7.5f, 7.5f)]
+    public void WriteTo_FreshOrSetSensitivity_LeavesAViewThatTurns(float stored, float expected)
+    {
+        var prefs = new PlayerPrefs(new MemoryPreferenceStore());
+        prefs.SetFloat("SensX", stored);
+
+        new MissionChoice(Map: 0, Night: false, Difficulty: 1, Gun: 0, Class: 0).WriteTo(prefs);
+
+        Assert.Equal((expected, 3f), (prefs.GetFloat("SensX"), prefs.GetFloat("SensY")));
+    }
 }

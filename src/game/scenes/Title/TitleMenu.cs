@@ -25,9 +25,7 @@ public sealed class TitleMenu : Behaviour
     /// <summary>Starts the mission the store holds. Bound to the start button.</summary>
     public void StartMission()
     {
-        // The menu's settings store these on its first run; this screen stands in for it.
-        if (PlayerPrefs.GetFloat(PrefKeys.SensX) == 0f) PlayerPrefs.SetFloat(PrefKeys.SensX, 3f);
-        if (PlayerPrefs.GetFloat(PrefKeys.SensY) == 0f) PlayerPrefs.SetFloat(PrefKeys.SensY, 3f);
+        LookSensitivity.StoreDefaultsWhenUnset(PlayerPrefs);
         SceneManager.LoadScene(GameScenes.MissionIndex);
     }
 }
