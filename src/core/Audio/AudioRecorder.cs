@@ -6,9 +6,12 @@ namespace Nightbreach.Core.Audio;
 /// </summary>
 public sealed class AudioRecorder : IAudioBackend
 {
+    /// <summary>How many starts are kept; a long headless run forgets the oldest half past this.</summary>
+    public const int Capacity = 4096;
+
     readonly List<AudioPlayback> plays = new();
 
-    /// <summary>Every start so far, oldest first.</summary>
+    /// <summary>The starts so far (the latest <see cref="Capacity"/> at most), oldest first.</summary>
     public IReadOnlyList<AudioPlayback> Plays => plays;
 
     /// <summary>True when a clip called <paramref name="clipName"/> has been started.</summary>
@@ -28,6 +31,7 @@ public sealed class AudioRecorder : IAudioBackend
     public void Play(AudioVoice voice)
     {
         var owner = voice.Source.gameObject;
+        if (plays.Count == Capacity) plays.RemoveRange(0, Capacity / 2);
         plays.Add(new AudioPlayback(voice.Clip.name, owner.name, voice.Gain, voice.Pan, voice.Pitch, voice.Loop, voice.IsOneShot, owner.scene.Host.Time.frameCount));
     }
 
