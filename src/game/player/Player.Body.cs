@@ -50,7 +50,7 @@ public sealed partial class Player
         ApplyRenderResolution();
         if (Input.GetKeyDown(KeyCode.Y) && edge is not null) edge.enabled = !edge.enabled;
         input = new Vec2(Input.GetAxisRaw("Horizontal"), Input.GetAxisRaw("Vertical"));
-        ShowHealth();
+        hpText?.SetNumber(health);
 
         if (health < 1 && !Dead) Die();
         if (Dead) controller.CamGoBack(3f);
@@ -64,16 +64,6 @@ public sealed partial class Player
         UpdateWalkingSpeed();
         UpdateDrag(body, controller);
     }
-
-    // The label is rewritten only when the number changes, so a steady frame makes no new string.
-    void ShowHealth()
-    {
-        if (hpText is null || shownHealth == health) return;
-        shownHealth = health;
-        hpText.text = health.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    int shownHealth = int.MinValue;
 
     void ApplyRenderResolution()
     {

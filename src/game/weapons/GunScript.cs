@@ -88,20 +88,10 @@ public sealed partial class GunScript : Behaviour
     /// <summary>The aim blend, 0 at the hip to 1 fully aimed.</summary>
     public float AimBlend => t;
 
-    // The label is rewritten only when the number changes, so a steady frame makes no new string.
-    void ShowReserve()
-    {
-        if (magazinesText is null || shownMagazines == magazines) return;
-        shownMagazines = magazines;
-        magazinesText.text = magazines.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    int shownMagazines = int.MinValue;
-
     protected override void Update()
     {
         UpdateWalkAnimation();
-        ShowReserve();
+        magazinesText?.SetNumber(magazines);
         var velocity = rb?.velocity ?? Vec3.Zero;
         newVel = new Vec3(velocity.X, 0f, velocity.Z);
         fire_rate -= Time.deltaTime;

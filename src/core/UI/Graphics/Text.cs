@@ -25,6 +25,21 @@ public sealed class Text : Graphic
     /// <summary>The input field that draws this text as its editable content, if any.</summary>
     internal InputField? editedBy;
 
+    int numberShown;
+    string? numberText;
+
+    /// <summary>
+    /// Shows <paramref name="value"/> in decimal. A label set to the same number every frame builds its
+    /// string only when the number changes (or when something else has written the text meanwhile).
+    /// </summary>
+    public void SetNumber(int value)
+    {
+        if (numberText is not null && value == numberShown && ReferenceEquals(text, numberText)) return;
+        numberShown = value;
+        numberText = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        text = numberText;
+    }
+
     /// <summary>A label with no raycast: clicks go through it to the control it names.</summary>
     public Text() => raycastTarget = false;
 }

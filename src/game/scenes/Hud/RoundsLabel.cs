@@ -1,4 +1,3 @@
-using System.Globalization;
 using Nightbreach.Core.UI;
 
 namespace Nightbreach.Game.Scenes.Hud;
@@ -9,14 +8,9 @@ public sealed class RoundsLabel : Behaviour
     public Player.Player? player;
     public Text? label;
 
-    int shown = int.MinValue;
-
     protected override void Update()
     {
         if (player?.currentGunScript is not { } gun || label is null) return;
-        var rounds = (int)MathF.Ceiling(gun.currentammo);
-        if (rounds == shown) return;
-        shown = rounds;
-        label.text = rounds.ToString(CultureInfo.InvariantCulture);
+        label.SetNumber((int)MathF.Ceiling(gun.currentammo));
     }
 }
