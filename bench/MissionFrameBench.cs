@@ -3,8 +3,8 @@ using Nightbreach.Core.Hosting;
 using Nightbreach.Core.Maths;
 using Nightbreach.Core.Prefs;
 using Nightbreach.Game.Mission;
+using Nightbreach.Game.Players;
 using Nightbreach.Game.Scenes;
-using PlayerBody = Nightbreach.Game.Player.Player;
 
 namespace Nightbreach.Bench;
 
@@ -32,7 +32,7 @@ static class MissionFrameBench
         store.SetFloat(PrefKeys.SensY, 3f);
         var host = new HeadlessHost(seed: 1, store, GameScenes.Create()) { FrameSeconds = FrameSeconds };
         host.Load(GameScenes.MissionIndex);
-        var player = host.Get<PlayerBody>();
+        var player = host.Get<Player>();
         var gun = player.currentGunScript!;
         gun.magazines = int.MaxValue / 2;
         // The soldiers shoot back; the player must live through the whole measurement.

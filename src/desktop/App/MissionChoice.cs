@@ -1,5 +1,6 @@
 using Nightbreach.Core.Prefs;
 using Nightbreach.Game.Mission;
+using Nightbreach.Game.Options;
 
 namespace Nightbreach.Desktop.App;
 

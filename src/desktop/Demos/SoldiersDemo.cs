@@ -3,12 +3,12 @@ using Nightbreach.Core.Objects;
 using Nightbreach.Core.Physics;
 using Nightbreach.Core.Rendering;
 using Nightbreach.Core.Scenes;
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Audio.Synthesis;
 using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Maps;
+using Nightbreach.Game.Players;
 using Nightbreach.Game.Scenes;
-using Nightbreach.Game.Scenes.Enemies;
-using Nightbreach.Game.Scenes.Maps;
-using Nightbreach.Game.Scenes.Sounds;
-using PlayerBody = Nightbreach.Game.Player.Player;
 
 namespace Nightbreach.Desktop.Demos;
 
@@ -77,7 +77,7 @@ public static class SoldiersDemo
         root.transform.position = new Vec3(0f, 1f, -40f);
         root.AddComponent<Rigidbody>().isKinematic = true;
         root.AddComponent<CapsuleCollider>();
-        root.AddComponent<PlayerBody>().enabled = false;
+        root.AddComponent<Player>().enabled = false;
     }
 
     /// <summary>Deals a soldier its whole health before its first frame, so it falls from standing.</summary>

@@ -1,4 +1,5 @@
 using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Players;
 
 namespace Nightbreach.Game.Audio;
 
@@ -38,7 +39,7 @@ public sealed class SoundCamshakeRadius : Behaviour
         Overlap(radius);
         foreach (var collider in found)
         {
-            var player = collider.gameObject.GetComponentInChildren<Player.Player>();
+            var player = collider.gameObject.GetComponentInChildren<Player>();
             if (player is null) continue;
             player.TakeDamage((int)(damage / FalloffDistance(collider, radius)));
         }

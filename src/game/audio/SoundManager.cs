@@ -1,3 +1,5 @@
+using Nightbreach.Game.Players;
+
 namespace Nightbreach.Game.Audio;
 
 /// <summary>A sound emitter for repeated sounds such as footsteps: each call plays a random clip from its list.</summary>
@@ -10,12 +12,12 @@ public sealed class SoundManager : Behaviour
     public AudioClip[] clips = Array.Empty<AudioClip>();
     public float soundRange = 2f;
     SoundCamshakeRadius? soundcam;
-    Player.Player? player;
+    Player? player;
     bool soundPlayed;
 
     protected override void Awake()
     {
-        if (PlayNearPlayer) player = FindObjectOfType<Player.Player>();
+        if (PlayNearPlayer) player = FindObjectOfType<Player>();
         aud = GetComponent<AudioSource>();
         soundcam = GetComponent<SoundCamshakeRadius>();
     }

@@ -1,5 +1,7 @@
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Mission;
+using Nightbreach.Game.Players;
+using Nightbreach.Game.Sensors;
 
 namespace Nightbreach.Game.Enemies;
 
@@ -112,8 +114,8 @@ public sealed partial class EnemyAI : Behaviour
     protected override void Start() => NightRange();
 
     /// <summary>The player the mission manager holds; a scene without a manager (a test range) offers its only player.</summary>
-    internal static Player.Player MissionPlayer(Component asker) =>
-        asker.FindObjectOfType<Manager>()?.player ?? asker.FindObjectOfType<Player.Player>()
+    internal static Player MissionPlayer(Component asker) =>
+        asker.FindObjectOfType<Manager>()?.player ?? asker.FindObjectOfType<Player>()
         ?? throw new InvalidOperationException($"{asker.name}: an enemy needs a player in its scene.");
 
     protected override void Update()

@@ -1,3 +1,5 @@
+using Nightbreach.Game.Players;
+
 namespace Nightbreach.Game.Enemies;
 
 /// <summary>One enemy's hit points: takes damage, flags each hit for a frame, and runs the death sequence down to the ragdoll and the corpse's removal.</summary>
@@ -11,7 +13,7 @@ public sealed class EnemyHealth : Behaviour
     public bool OnHealthDecrease;
     public EnemyAI enemyAI = null!;
     public Rigidbody[] colliders = [];
-    Player.Player? player;
+    Player? player;
 
     /// <summary>A callable that takes nothing and returns nothing.</summary>
     public delegate void Function();

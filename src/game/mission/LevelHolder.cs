@@ -1,4 +1,5 @@
 using Nightbreach.Game.Audio;
+using Nightbreach.Game.Players;
 
 namespace Nightbreach.Game.Mission;
 
@@ -10,7 +11,7 @@ public sealed partial class LevelHolder : Behaviour
 {
     float StartTimer;
     public Manager manager = null!;
-    public Player.Player player = null!;
+    public Player player = null!;
     public int AlertLevel;
     float AlertLevel2CD;
     public bool IsNight;

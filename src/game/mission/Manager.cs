@@ -1,5 +1,6 @@
 using Nightbreach.Core.Input;
 using Nightbreach.Core.UI;
+using Nightbreach.Game.Players;
 
 namespace Nightbreach.Game.Mission;
 
@@ -37,7 +38,7 @@ public sealed partial class Manager : Behaviour
     int levelindex;
     public Material SunsetMaterial = null!;
     public Material NightMaterial = null!;
-    public Player.Player player = null!;
+    public Player player = null!;
     public List<GameObject> Guns = [];
     public int class_index;
     public TouchButton Ability1 = null!;
@@ -58,7 +59,7 @@ public sealed partial class Manager : Behaviour
 
     protected override void Awake()
     {
-        player = FindObjectOfType<Player.Player>()!;
+        player = FindObjectOfType<Player>()!;
         foreach (var gun in Guns) gun.SetActive(false);
         Guns[StoredIndex(PrefKeys.CurrentGun, Guns.Count)].SetActive(true);
         class_index = PlayerPrefs.GetInt(PrefKeys.CurrentClass);

@@ -1,4 +1,4 @@
-namespace Nightbreach.Game.Player;
+namespace Nightbreach.Game.Players;
 
 /// <summary>Rarely changed settings of the first-person controller.</summary>
 public sealed class AdvancedSettings

@@ -1,4 +1,4 @@
-namespace Nightbreach.Game.Player;
+namespace Nightbreach.Game.Players;
 
 /// <summary>Copies the local rotation of the chosen gun's camera object, blending in over the first second.</summary>
 public sealed class FollowRotation : Behaviour

@@ -1,4 +1,4 @@
-namespace Nightbreach.Game.Player;
+namespace Nightbreach.Game.Players;
 
 /// <summary>Turns a world label or sprite to face the main camera every frame.</summary>
 public sealed class LookAtCamera : Behaviour

@@ -1,7 +1,7 @@
 using Nightbreach.Core.Hosting;
 using Nightbreach.Core.Input;
 
-namespace Nightbreach.Game.Player;
+namespace Nightbreach.Game.Players;
 
 /// <summary>
 /// The look state of the first-person controller and its rotation arithmetic: yaw on the body,

@@ -1,4 +1,4 @@
-namespace Nightbreach.Game.Player;
+namespace Nightbreach.Game.Players;
 
 /// <summary>Speed factors of the first-person controller's walking forces.</summary>
 public sealed class MovementSettings

@@ -1,4 +1,4 @@
-namespace Nightbreach.Game.Player;
+namespace Nightbreach.Game.Players;
 
 /// <summary>The gadget amounts and keys a class hands out, the action lock, and holstering the gun for an action.</summary>
 public sealed partial class Player

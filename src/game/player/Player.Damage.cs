@@ -1,4 +1,4 @@
-namespace Nightbreach.Game.Player;
+namespace Nightbreach.Game.Players;
 
 public sealed partial class Player
 {

@@ -1,6 +1,7 @@
 using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Sensors;
 
-namespace Nightbreach.Game.Player;
+namespace Nightbreach.Game.Players;
 
 /// <summary>The lean, vault and rappel state the body logic reads; the moves themselves drive these flags.</summary>
 public sealed partial class Player

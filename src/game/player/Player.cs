@@ -1,9 +1,10 @@
 using Nightbreach.Core.UI;
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Sensors;
 using Nightbreach.Game.Weapons;
 
-namespace Nightbreach.Game.Player;
+namespace Nightbreach.Game.Players;
 
 /// <summary>
 /// The player's state in a mission and its per-frame logic: walking speed and drag, extra gravity,

@@ -1,6 +1,7 @@
 using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Sensors;
 
-namespace Nightbreach.Game.Player;
+namespace Nightbreach.Game.Players;
 
 /// <summary>
 /// Walks the player's body from the movement axes and turns the view from the look axes:

@@ -1,4 +1,4 @@
-namespace Nightbreach.Game.Player;
+namespace Nightbreach.Game.Players;
 
 /// <summary>Makes a first-person object trail behind the player's movement and look, easing back to rest.</summary>
 public sealed class WDragRotation : Behaviour

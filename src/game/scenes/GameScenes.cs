@@ -1,6 +1,8 @@
 using Nightbreach.Core.Scenes;
-using Nightbreach.Game.Scenes.Mission;
-using Nightbreach.Game.Scenes.Title;
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Effects;
+using Nightbreach.Game.Frontend;
+using Nightbreach.Game.Mission;
 
 namespace Nightbreach.Game.Scenes;
 

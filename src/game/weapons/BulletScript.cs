@@ -1,3 +1,5 @@
+using Nightbreach.Game.Players;
+
 namespace Nightbreach.Game.Weapons;
 
 /// <summary>An enemy's bullet: flies straight ahead, hurts the player it touches, and is gone on its first collision or when its lifetime ends.</summary>
@@ -20,7 +22,7 @@ public sealed class BulletScript : Behaviour
         // Two contacts in one step must not hit twice: the first one removes the bullet.
         if (gameObject.IsDestroyed) return;
         Destroy(gameObject);
-        if (collision.gameObject.CompareTag("Player")) collision.collider.GetComponentInParent<Player.Player>()?.TakeDamage(damage);
+        if (collision.gameObject.CompareTag("Player")) collision.collider.GetComponentInParent<Player>()?.TakeDamage(damage);
     }
 
     System.Collections.IEnumerator DestroyAfter()

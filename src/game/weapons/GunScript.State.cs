@@ -1,3 +1,5 @@
+using Nightbreach.Game.Players;
+
 namespace Nightbreach.Game.Weapons;
 
 public sealed partial class GunScript
@@ -10,13 +12,13 @@ public sealed partial class GunScript
     {
         anim = GetComponentInChildren<Animator>();
         rb = GetComponentInParent<Rigidbody>();
-        player = GetComponentInParent<Player.Player>();
+        player = GetComponentInParent<Player>();
         if (player is not null)
         {
             player.currentGun = gameObject;
             player.currentGunScript = this;
         }
-        rbfps = GetComponentInParent<Player.RigidbodyFirstPersonController>();
+        rbfps = GetComponentInParent<RigidbodyFirstPersonController>();
         anim?.Play("draw");
         currentammo = MagazineSize;
         inipos = transform.localPosition;

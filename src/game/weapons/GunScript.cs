@@ -1,7 +1,8 @@
 using Nightbreach.Core.UI;
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Enemies;
-using Nightbreach.Game.Player;
+using Nightbreach.Game.Players;
+using Nightbreach.Game.Sensors;
 
 namespace Nightbreach.Game.Weapons;
 
@@ -69,7 +70,7 @@ public sealed partial class GunScript : Behaviour
     Quat inirot;
     public GameObject? LaserEnd;
     public LineRenderer? Laser;
-    Player.Player? player;
+    Player? player;
     Animator? anim;
     Rigidbody? rb;
     RigidbodyFirstPersonController? rbfps;

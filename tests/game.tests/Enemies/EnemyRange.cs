@@ -4,13 +4,13 @@ using Nightbreach.Core.Maths;
 using Nightbreach.Core.Objects;
 using Nightbreach.Core.Physics;
 using Nightbreach.Core.Scenes;
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Audio.Synthesis;
 using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Maps;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Scenes;
-using Nightbreach.Game.Scenes.Enemies;
-using Nightbreach.Game.Scenes.Maps;
-using Nightbreach.Game.Scenes.Sounds;
-using PlayerBody = global::Nightbreach.Game.Player.Player;
+using PlayerBody = global::Nightbreach.Game.Players.Player;
 
 namespace Nightbreach.Game.Tests.Enemies;
 

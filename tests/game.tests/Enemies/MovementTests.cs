@@ -1,5 +1,5 @@
 using Nightbreach.Core.Audio;
-using Nightbreach.Game.Scenes.Maps;
+using Nightbreach.Game.Maps;
 
 namespace Nightbreach.Game.Tests.Enemies;
 

@@ -1,5 +1,5 @@
 using Nightbreach.Core.Maths;
-using Nightbreach.Game.Scenes.Maps;
+using Nightbreach.Game.Maps;
 
 namespace Nightbreach.Game.Tests.Maps;
 

@@ -1,5 +1,5 @@
 using Nightbreach.Core.Maths;
-using Nightbreach.Game.Scenes.Maps;
+using Nightbreach.Game.Maps;
 using Nightbreach.Game.Tests.Maps.Support;
 
 namespace Nightbreach.Game.Tests.Maps;

@@ -10,8 +10,8 @@ using Nightbreach.Core.Scenes;
 using Nightbreach.Core.UI;
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Mission;
+using Nightbreach.Game.Players;
 using Nightbreach.Game.Weapons;
-using PlayerBody = Nightbreach.Game.Player.Player;
 
 namespace Nightbreach.Game.Tests.Mission;
 
@@ -55,7 +55,7 @@ sealed class TestMission
     public MemoryPreferenceStore Store { get; }
     public Manager Manager { get; private set; } = null!;
     public LevelHolder[] Maps { get; } = new LevelHolder[MissionResult.MapCount];
-    public PlayerBody Player { get; private set; } = null!;
+    public Player Player { get; private set; } = null!;
     public GunScript[] Guns { get; } = new GunScript[GunCount];
     public PostProcessing Overlay { get; private set; } = null!;
     public Animator Intro { get; private set; } = null!;
@@ -131,7 +131,7 @@ sealed class TestMission
     void BuildPlayer(Scene scene)
     {
         var body = scene.CreateObject("Player");
-        Player = body.AddComponent<PlayerBody>();
+        Player = body.AddComponent<Player>();
         Player.enabled = false;
         Player.health = 55;
         for (var index = 0; index < GunCount; index++)

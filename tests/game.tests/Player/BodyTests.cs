@@ -1,6 +1,6 @@
 using Nightbreach.Core.Maths;
 
-namespace Nightbreach.Game.Tests.Player;
+namespace Nightbreach.Game.Tests.Players;
 
 public class BodyTests
 {

@@ -1,7 +1,7 @@
 using Nightbreach.Core.Input;
 using Nightbreach.Core.Maths;
 
-namespace Nightbreach.Game.Tests.Player;
+namespace Nightbreach.Game.Tests.Players;
 
 public class ControllerTests
 {

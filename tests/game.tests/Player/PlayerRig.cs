@@ -7,11 +7,11 @@ using Nightbreach.Core.Physics;
 using Nightbreach.Core.Rendering;
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Enemies;
-using Nightbreach.Game.Player;
+using Nightbreach.Game.Players;
+using Nightbreach.Game.Sensors;
 using Nightbreach.Game.Weapons;
-using PlayerComponent = Nightbreach.Game.Player.Player;
 
-namespace Nightbreach.Game.Tests.Player;
+namespace Nightbreach.Game.Tests.Players;
 
 /// <summary>
 /// A small arena for the player's tests: a floor, a wall ahead, and the player with its body,
@@ -26,7 +26,7 @@ public sealed class PlayerRig
     public const float WalkSpeed = 200f;
 
     public HeadlessHost Host { get; }
-    public PlayerComponent Player { get; private set; } = null!;
+    public Player Player { get; private set; } = null!;
     public RigidbodyFirstPersonController Controller { get; private set; } = null!;
     public Rigidbody Body { get; private set; } = null!;
     public Transform Camera { get; private set; } = null!;
@@ -83,7 +83,7 @@ public sealed class PlayerRig
         capsule.radius = 0.4f;
         capsule.height = 2f;
         capsule.friction = 0f;
-        Player = root.AddComponent<PlayerComponent>();
+        Player = root.AddComponent<Player>();
         Controller = root.AddComponent<RigidbodyFirstPersonController>();
 
         var ground = root.CreateChild("Ground");

@@ -1,14 +1,14 @@
-using Nightbreach.Core.Rendering;
-using Nightbreach.Core.Objects;
 using Nightbreach.Core.Hosting;
 using Nightbreach.Core.Logging;
+using Nightbreach.Core.Objects;
 using Nightbreach.Core.Prefs;
+using Nightbreach.Core.Rendering;
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Effects;
 using Nightbreach.Game.Mission;
-using Nightbreach.Game.Player;
+using Nightbreach.Game.Players;
 using Nightbreach.Game.Scenes;
-using Nightbreach.Game.Scenes.Mission;
 using Nightbreach.Game.Weapons;
-using PlayerBody = Nightbreach.Game.Player.Player;
 
 namespace Nightbreach.Game.Tests.Scenes;
 
@@ -41,7 +41,7 @@ internal sealed class MissionRun
     }
 
     public Manager Manager => Host.Get<Manager>();
-    public PlayerBody Player => Host.Get<PlayerBody>();
+    public Player Player => Host.Get<Player>();
     public RigidbodyFirstPersonController Controller => Host.Get<RigidbodyFirstPersonController>();
     public GunScript Gun => Player.currentGunScript!;
     public Camera Camera => Player.cam!;

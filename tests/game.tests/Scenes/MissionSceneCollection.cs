@@ -1,5 +1,8 @@
 using Nightbreach.Core.Objects;
-using Nightbreach.Game.Scenes.Mission;
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Effects;
+using Nightbreach.Game.Mission;
+using Nightbreach.Game.Scenes;
 
 namespace Nightbreach.Game.Tests.Scenes;
 

@@ -1,8 +1,10 @@
-using Nightbreach.Core.Rendering;
 using Nightbreach.Core.Objects;
-using Nightbreach.Game.Scenes.Guns;
-using Nightbreach.Game.Scenes.Maps;
-using Nightbreach.Game.Scenes.Mission;
+using Nightbreach.Core.Rendering;
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Effects;
+using Nightbreach.Game.Maps;
+using Nightbreach.Game.Mission;
+using Nightbreach.Game.Scenes;
 using Nightbreach.Game.Weapons;
 
 namespace Nightbreach.Game.Tests.Scenes;

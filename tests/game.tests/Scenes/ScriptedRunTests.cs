@@ -1,9 +1,12 @@
-using Nightbreach.Core.Objects;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Nightbreach.Core.Maths;
-using Nightbreach.Game.Scenes.Mission;
+using Nightbreach.Core.Objects;
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Effects;
+using Nightbreach.Game.Mission;
+using Nightbreach.Game.Scenes;
 
 namespace Nightbreach.Game.Tests.Scenes;
 

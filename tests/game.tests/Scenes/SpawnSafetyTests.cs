@@ -1,4 +1,7 @@
-using Nightbreach.Game.Scenes.Mission;
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Effects;
+using Nightbreach.Game.Mission;
+using Nightbreach.Game.Scenes;
 
 namespace Nightbreach.Game.Tests.Scenes;
 

@@ -1,5 +1,5 @@
 using Nightbreach.Core.Maths;
-using Nightbreach.Game.Tests.Player;
+using Nightbreach.Game.Tests.Players;
 
 namespace Nightbreach.Game.Tests.Weapons;
 

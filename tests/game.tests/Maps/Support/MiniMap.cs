@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Nightbreach.Game.Scenes.Maps;
+using Nightbreach.Game.Maps;
 
 namespace Nightbreach.Game.Tests.Maps.Support;
 

@@ -1,4 +1,4 @@
-using Nightbreach.Game.Scenes.Maps;
+using Nightbreach.Game.Maps;
 
 namespace Nightbreach.Game.Tests.Maps.Support;
 

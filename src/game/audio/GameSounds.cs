@@ -1,0 +1,38 @@
+using Nightbreach.Core.Audio;
+using Nightbreach.Game.Audio.Synthesis;
+
+namespace Nightbreach.Game.Audio;
+
+/// <summary>
+/// The game's synthesised clips: each is made the first time it is asked for and kept from then on.
+/// </summary>
+/// <remarks>
+/// One instance belongs to whatever builds the scenes of a host, so a mission restart reuses the
+/// clips and two hosts never share anything mutable. Not thread-safe: use it from the game thread.
+/// </remarks>
+public sealed class GameSounds
+{
+    readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+
+    /// <summary>The mono, 16-bit, 44100 Hz clip called <paramref name="name"/> (one of <see cref="SoundNames"/>).</summary>
+    /// <exception cref="KeyNotFoundException">No clip has that name.</exception>
+    public AudioClip Get(string name)
+    {
+        if (!clips.TryGetValue(name, out var clip))
+        {
+            clip = ToClip(name, SoundRecipes.Render(name));
+            clips.Add(name, clip);
+        }
+        return clip;
+    }
+
+    static AudioClip ToClip(string name, float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        }
+        return AudioClip.Create(name, pcm, 1, SoundBuilder.SampleRate);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Nightbreach.Game.Audio;
+
+/// <summary>The names of the clips the game synthesises, as the scene builders ask for them.</summary>
+public static class SoundNames
+{
+    /// <summary>A pistol's report: snappy, mid-bright, a short room tail.</summary>
+    public const string PistolShot = "PistolShot";
+
+    /// <summary>An assault rifle's report: a supersonic crack, a hard blast and one echo.</summary>
+    public const string RifleShot = "RifleShot";
+
+    /// <summary>A machine gun's report: punchy and short, so rapid fire stays distinct shot from shot.</summary>
+    public const string MachineGunShot = "MachineGunShot";
+
+    /// <summary>A shotgun's report: a deep, dull boom with a long roll.</summary>
+    public const string ShotgunShot = "ShotgunShot";
+
+    /// <summary>A sniper rifle's report: the sharpest crack and echoes rolling away for seconds.</summary>
+    public const string SniperShot = "SniperShot";
+
+    /// <summary>A magazine change with a round still chambered: release, out, in, seat, tap.</summary>
+    public const string Reload = "Reload";
+
+    /// <summary>A magazine change from empty: as <see cref="Reload"/>, then the bolt pulled and let fly.</summary>
+    public const string ReloadEmpty = "ReloadEmpty";
+
+    /// <summary>One shell pushed into a shotgun's tube.</summary>
+    public const string ShotgunShell = "ShotgunShell";
+
+    /// <summary>A shotgun's pump racked back and forward.</summary>
+    public const string ShotgunPump = "ShotgunPump";
+
+    /// <summary>Footsteps on concrete, three takes.</summary>
+    public const string StepConcrete1 = "StepConcrete1", StepConcrete2 = "StepConcrete2", StepConcrete3 = "StepConcrete3";
+
+    /// <summary>Footsteps on metal plate and grating, three takes.</summary>
+    public const string StepMetal1 = "StepMetal1", StepMetal2 = "StepMetal2", StepMetal3 = "StepMetal3";
+
+    /// <summary>The day's loopable bed: wind, the city far off, a passing car and birds.</summary>
+    public const string Ambience = "Ambience";
+
+    /// <summary>A bullet striking concrete: a crack and falling grit.</summary>
+    public const string ImpactConcrete = "ImpactConcrete";
+
+    /// <summary>A bullet striking metal: a sharp ping that rings on.</summary>
+    public const string ImpactMetal = "ImpactMetal";
+
+    /// <summary>A bullet striking a body: a dull, wet thud.</summary>
+    public const string ImpactFlesh = "ImpactFlesh";
+
+    /// <summary>A short, soft tick for interface controls.</summary>
+    public const string Click = "Click";
+
+    /// <summary>The concrete takes, for a footstep emitter to pick from.</summary>
+    public static IReadOnlyList<string> ConcreteSteps { get; } = [StepConcrete1, StepConcrete2, StepConcrete3];
+
+    /// <summary>The metal takes, for a footstep emitter to pick from.</summary>
+    public static IReadOnlyList<string> MetalSteps { get; } = [StepMetal1, StepMetal2, StepMetal3];
+
+    /// <summary>Every name above, in the order listed.</summary>
+    public static IReadOnlyList<string> All { get; } =
+    [
+        PistolShot, RifleShot, MachineGunShot, ShotgunShot, SniperShot,
+        Reload, ReloadEmpty, ShotgunShell, ShotgunPump,
+        StepConcrete1, StepConcrete2, StepConcrete3, StepMetal1, StepMetal2, StepMetal3,
+        Ambience, ImpactConcrete, ImpactMetal, ImpactFlesh, Click,
+    ];
+}

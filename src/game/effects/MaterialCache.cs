@@ -1,0 +1,29 @@
+namespace Nightbreach.Game.Effects;
+
+/// <summary>
+/// The materials of the mission's generated geometry, one per look, shared by every renderer that
+/// has that look. Nothing in the game changes a shared material, so a restart reuses them.
+/// </summary>
+public sealed class MaterialCache
+{
+    readonly Dictionary<(string Shader, Rgba Color, Rgba Emission), Material> materials = new();
+
+    /// <summary>A lit surface of <paramref name="color"/> (see-through when its alpha is below 1).</summary>
+    public Material Lit(Rgba color) => Get(Shaders.Standard, color, Rgba.Black);
+
+    /// <summary>A lit surface that also glows with <paramref name="emission"/>.</summary>
+    public Material Glowing(Rgba color, Rgba emission) => Get(Shaders.Standard, color, emission);
+
+    /// <summary>A flat colour that ignores the lights: flashes, sparks, dots.</summary>
+    public Material Unlit(Rgba color) => Get(Shaders.Unlit, color, Rgba.Black);
+
+    Material Get(Shader shader, Rgba color, Rgba emission)
+    {
+        var key = (shader.name, color, emission);
+        if (materials.TryGetValue(key, out var material)) return material;
+        material = new Material(shader) { color = color };
+        if (shader == Shaders.Standard) material.emissionColor = emission;
+        materials.Add(key, material);
+        return material;
+    }
+}

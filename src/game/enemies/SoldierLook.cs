@@ -1,0 +1,32 @@
+namespace Nightbreach.Game.Enemies;
+
+/// <summary>The materials of a soldier in dark fatigues, shared by every soldier of a scene so they draw in batches.</summary>
+internal sealed class SoldierLook
+{
+    public Material Fatigues { get; } = Paint("Fatigues", 0.17f, 0.19f, 0.16f);
+    public Material Trousers { get; } = Paint("Trousers", 0.13f, 0.14f, 0.12f);
+    public Material Vest { get; } = Paint("Vest", 0.08f, 0.09f, 0.08f);
+    public Material Helmet { get; } = Paint("Helmet", 0.2f, 0.22f, 0.17f);
+    public Material Skin { get; } = Paint("Skin", 0.6f, 0.46f, 0.37f);
+    public Material Gear { get; } = Paint("Gear", 0.05f, 0.05f, 0.05f);
+    public Material Steel { get; } = Paint("Gun steel", 0.11f, 0.11f, 0.12f);
+
+    static Material Paint(string name, float r, float g, float b) =>
+        new(Shaders.Standard) { name = name, color = new Rgba(r, g, b, 1f) };
+
+    /// <summary>A box of <paramref name="size"/> at <paramref name="position"/> under <paramref name="parent"/>, for looks only.</summary>
+    public static GameObject Box(GameObject parent, string name, Vec3 position, Vec3 size, Material material) =>
+        Shape(parent, name, position, size, Meshes.Box, material);
+
+    /// <summary>A mesh of <paramref name="size"/> at <paramref name="position"/> under <paramref name="parent"/>, for looks only.</summary>
+    public static GameObject Shape(GameObject parent, string name, Vec3 position, Vec3 size, Mesh mesh, Material material)
+    {
+        var part = parent.CreateChild(name);
+        part.transform.localPosition = position;
+        part.transform.localScale = size;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.material = material;
+        return part;
+    }
+}

@@ -1,0 +1,13 @@
+using Nightbreach.Core.UI;
+
+namespace Nightbreach.Game.Hud;
+
+/// <summary>The pause panel and the end screen with its title, money text and three marks.</summary>
+internal sealed record EndScreenParts(
+    GameObject Pause,
+    GameObject MissionComplete,
+    Text LevelFinishText,
+    Text MoneyEarned,
+    GameObject Mission1,
+    GameObject Mission2,
+    GameObject Mission3);

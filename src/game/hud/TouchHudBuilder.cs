@@ -1,0 +1,117 @@
+using Nightbreach.Core.Input;
+using Nightbreach.Core.UI;
+
+namespace Nightbreach.Game.Hud;
+
+/// <summary>
+/// Makes the on-screen controls of the touch-control layer, twice: the player's own layout
+/// ("TouchHud", which the settings move to the stored layout) and the fixed default one
+/// ("TouchHudDefault", shown instead when the player chose it). Each has the movement stick, a look pad
+/// over the right of the screen, and buttons for fire, aim, reload, night vision, both leans, the hook
+/// and the three abilities, named as the layout editor knows them. They work with a finger, or with
+/// the mouse once the pointer is freed.
+/// </summary>
+internal static class TouchHudBuilder
+{
+    static readonly Rgba ControlFill = new(0.08f, 0.1f, 0.12f, 0.32f);
+    static readonly Rgba IconColor = new(1f, 1f, 1f, 0.75f);
+
+    /// <summary>Where a control sits: its corner of the screen, its offset from it and its size, in canvas units.</summary>
+    readonly record struct Spot(Vec2 Corner, Vec2 Offset, float Size);
+
+    public static TouchParts Build(Transform canvas)
+    {
+        var root = UIFactory.Stretch(UIFactory.CreateRect(canvas, "Touch controls", Vec2.Zero)).gameObject;
+        root.AddComponent<TouchTransparency>();
+        var own = Layout(root.transform, "TouchHud", PlayerLayout);
+        var fixedLayout = Layout(root.transform, "TouchHudDefault", DefaultLayout);
+        for (var i = 0; i < 3; i++) fixedLayout.Abilities[i].gameObject.AddComponent<AbilityIconMirror>().source = own.Abilities[i];
+        fixedLayout.Root.SetActive(false);
+        return new TouchParts(root, own.Root, fixedLayout.Root, own.Abilities[0], own.Abilities[1], own.Abilities[2]);
+    }
+
+    static readonly Dictionary<string, Spot> PlayerLayout = new()
+    {
+        ["JoystickMove"] = new(HudLayout.BottomLeft, new Vec2(200f, 190f), 300f),
+        ["Attack"] = new(HudLayout.BottomRight, new Vec2(-230f, 220f), 190f),
+        ["Aim"] = new(HudLayout.BottomRight, new Vec2(-430f, 160f), 140f),
+        ["Reload"] = new(HudLayout.BottomRight, new Vec2(-90f, 400f), 120f),
+        ["Jump"] = new(HudLayout.BottomRight, new Vec2(-400f, 330f), 120f),
+        ["NightVision"] = new(HudLayout.TopRight, new Vec2(-150f, -150f), 100f),
+        ["LeanL"] = new(HudLayout.BottomRight, new Vec2(-560f, 300f), 100f),
+        ["LeanR"] = new(HudLayout.BottomRight, new Vec2(-250f, 470f), 100f),
+        ["Ability1"] = new(HudLayout.TopRight, new Vec2(-560f, -150f), 110f),
+        ["Ability2"] = new(HudLayout.TopRight, new Vec2(-420f, -150f), 110f),
+        ["Ability3"] = new(HudLayout.TopRight, new Vec2(-280f, -150f), 110f),
+    };
+
+    static readonly Dictionary<string, Spot> DefaultLayout = new()
+    {
+        ["JoystickMove"] = new(HudLayout.BottomLeft, new Vec2(210f, 210f), 320f),
+        ["Attack"] = new(HudLayout.BottomRight, new Vec2(-210f, 210f), 200f),
+        ["Aim"] = new(HudLayout.BottomRight, new Vec2(-440f, 150f), 140f),
+        ["Reload"] = new(HudLayout.BottomRight, new Vec2(-80f, 420f), 120f),
+        ["Jump"] = new(HudLayout.BottomRight, new Vec2(-420f, 350f), 120f),
+        ["NightVision"] = new(HudLayout.TopRight, new Vec2(-140f, -150f), 100f),
+        ["LeanL"] = new(HudLayout.BottomLeft, new Vec2(120f, 470f), 100f),
+        ["LeanR"] = new(HudLayout.BottomLeft, new Vec2(260f, 470f), 100f),
+        ["Ability1"] = new(HudLayout.BottomRight, new Vec2(-600f, 120f), 110f),
+        ["Ability2"] = new(HudLayout.BottomRight, new Vec2(-640f, 260f), 110f),
+        ["Ability3"] = new(HudLayout.BottomRight, new Vec2(-560f, 390f), 110f),
+    };
+
+    static (GameObject Root, TouchButton[] Abilities) Layout(Transform parent, string name, Dictionary<string, Spot> spots)
+    {
+        var root = UIFactory.Stretch(UIFactory.CreateRect(parent, name, Vec2.Zero));
+        root.gameObject.AddComponent<LockedPointerDim>();
+        // The look pad comes first so every button drawn after it takes the touches on top of it.
+        var pad = HudLayout.Overlay(root.transform, "LookPad", null, Rgba.Clear);
+        pad.raycastTarget = true;
+        pad.rectTransform.SetAnchors(new Vec2(0.45f, 0f), Vec2.One, new Vec2(0.5f));
+        pad.gameObject.AddComponent<TouchLookPad>();
+
+        Joystick(root.transform, spots["JoystickMove"]);
+        Button(root.transform, "Attack", spots["Attack"], Icons.Bullet(), KeyCode.None, "Fire1");
+        Button(root.transform, "Aim", spots["Aim"], Sprites.Crosshair(), KeyCode.None, "Fire2");
+        Button(root.transform, "Reload", spots["Reload"], Icons.Reload(), KeyCode.R, "");
+        Button(root.transform, "Jump", spots["Jump"], Icons.Hook(), KeyCode.B, "");
+        Button(root.transform, "NightVision", spots["NightVision"], Icons.NightVision(), KeyCode.N, "");
+        Button(root.transform, "LeanL", spots["LeanL"], Sprites.Arrow(270f), KeyCode.Q, "");
+        Button(root.transform, "LeanR", spots["LeanR"], Sprites.Arrow(90f), KeyCode.E, "");
+        // The abilities show a plain ring until the mission manager gives them the class's icons.
+        var abilities = new[]
+        {
+            Button(root.transform, "Ability1", spots["Ability1"], Sprites.Ring(), KeyCode.Alpha1, ""),
+            Button(root.transform, "Ability2", spots["Ability2"], Sprites.Ring(), KeyCode.Alpha2, ""),
+            Button(root.transform, "Ability3", spots["Ability3"], Sprites.Ring(), KeyCode.Alpha3, ""),
+        };
+        return (root.gameObject, abilities);
+    }
+
+    static void Joystick(Transform parent, Spot spot)
+    {
+        var ring = UIFactory.CreateImage(parent, "JoystickMove", Sprites.Ring(128, 0.05f), new Vec2(spot.Size), IconColor);
+        HudLayout.Place(ring, spot.Corner, spot.Offset, new Vec2(spot.Size));
+        var knob = UIFactory.CreateImage(ring.transform, "Knob", Sprites.Circle(), new Vec2(spot.Size * 0.4f), IconColor);
+        knob.raycastTarget = false;
+        var stick = ring.gameObject.AddComponent<TouchJoystick>();
+        stick.knob = knob.rectTransform;
+        ring.gameObject.AddComponent<InitialPositionMarker>();
+    }
+
+    static TouchButton Button(Transform parent, string name, Spot spot, Sprite icon, KeyCode key, string buttonName)
+    {
+        var disc = UIFactory.CreateImage(parent, name, Sprites.Circle(), new Vec2(spot.Size), ControlFill);
+        HudLayout.Place(disc, spot.Corner, spot.Offset, new Vec2(spot.Size));
+        var image = UIFactory.CreateImage(disc.transform, "Icon", icon, new Vec2(spot.Size * 0.58f), IconColor);
+        image.raycastTarget = false;
+        image.preserveAspect = true;
+        var button = disc.gameObject.AddComponent<TouchButton>();
+        button.image = image;
+        button.key = key;
+        button.buttonName = buttonName;
+        button.neutralSprite = icon;
+        disc.gameObject.AddComponent<InitialPositionMarker>();
+        return button;
+    }
+}

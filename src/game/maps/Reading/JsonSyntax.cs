@@ -1,0 +1,67 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Nightbreach.Game.Maps.Reading;
+
+/// <summary>
+/// Checks that a map file is well-formed JSON, following the path of keys and indices as it reads,
+/// so a syntax error names the field it broke in as well as its line.
+/// </summary>
+internal static class JsonSyntax
+{
+    sealed class Level
+    {
+        public bool IsArray;
+        public int Index = -1;
+        public string? Key;
+    }
+
+    public static void Check(string json, string fileName, JsonReaderOptions options)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), options);
+        var levels = new List<Level>();
+        try
+        {
+            while (reader.Read())
+            {
+                var token = reader.TokenType;
+                if (token == JsonTokenType.PropertyName)
+                {
+                    levels[^1].Key = reader.GetString();
+                    continue;
+                }
+                if (token is JsonTokenType.EndObject or JsonTokenType.EndArray)
+                {
+                    levels.RemoveAt(levels.Count - 1);
+                    continue;
+                }
+                if (levels.Count > 0 && levels[^1].IsArray) levels[^1].Index++;
+                if (token is JsonTokenType.StartObject or JsonTokenType.StartArray)
+                    levels.Add(new Level { IsArray = token == JsonTokenType.StartArray });
+            }
+        }
+        catch (JsonException e)
+        {
+            throw new MapFileException(fileName, PathOf(levels), $"expected valid JSON: {ReasonOf(e)} (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1})");
+        }
+    }
+
+    static string PathOf(List<Level> levels)
+    {
+        var path = new StringBuilder();
+        foreach (var level in levels)
+        {
+            if (level.IsArray && level.Index >= 0) path.Append('[').Append(level.Index).Append(']');
+            else if (!level.IsArray && level.Key is not null) path.Append(path.Length == 0 ? "" : ".").Append(level.Key);
+        }
+        return path.ToString();
+    }
+
+    /// <summary>The reader's reason without the location it appends.</summary>
+    static string ReasonOf(JsonException e)
+    {
+        var message = e.Message;
+        var cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        return (cut < 0 ? message : message[..cut]).TrimEnd(' ', '|');
+    }
+}

@@ -1,0 +1,40 @@
+using Nightbreach.Game.Maps.Builders;
+
+namespace Nightbreach.Game.Maps.Reading;
+
+/// <summary>
+/// Reads a whole map file.
+/// Keys: name, sky (day or sunset, default day), playerStart (position of the feet, yaw default 0),
+/// intro (see <see cref="IntroReader"/>), day and night (see <see cref="LightingReader"/>),
+/// geometry (see <see cref="GeometryBuilders"/>), traps and enemies (optional; see <see cref="SlotReader"/>).
+/// </summary>
+internal static class MapFileReader
+{
+    static readonly IReadOnlyList<(string Name, MapSky Value)> skies = [("day", MapSky.Day), ("sunset", MapSky.Sunset)];
+
+    public static MapData Read(MapNode root)
+    {
+        var map = root.Object("a map (an object with \"name\", \"playerStart\", \"intro\", \"day\", \"night\" and \"geometry\")");
+        var data = new MapData(
+            map.Required("name").Text(),
+            root.FileName,
+            map.Optional("sky")?.Choice(skies) ?? MapSky.Day,
+            ReadPlayerStart(map.Required("playerStart")),
+            IntroReader.Read(map.Required("intro")),
+            LightingReader.Read(map.Required("day")),
+            LightingReader.Read(map.Required("night")),
+            GeometryBuilders.Read(map.Required("geometry")),
+            SlotReader.ReadTraps(map.Optional("traps")),
+            SlotReader.ReadEnemies(map.Optional("enemies")));
+        map.Finish();
+        return data;
+    }
+
+    static PlayerStart ReadPlayerStart(MapNode node)
+    {
+        var start = node.Object("a player start (an object with \"position\")");
+        var result = new PlayerStart(start.Required("position").Vector3(), start.Optional("yaw")?.Number() ?? 0f);
+        start.Finish();
+        return result;
+    }
+}

@@ -1,0 +1,54 @@
+using Nightbreach.Core.Maths;
+
+namespace Nightbreach.Game.Maps.Reading;
+
+/// <summary>
+/// Reads the trap and enemy slots.
+/// A trap: type (mine or camera), position, rotation ([pitch, yaw, roll] degrees, default none).
+/// An enemy: type (soldier), position (its feet), yaw (default 0), patrol (default true), turn
+/// (none, left or right, default none), moveDistance (a patrol leg in metres, default 10), weapon
+/// (rifle or shotgun, default rifle).
+/// </summary>
+internal static class SlotReader
+{
+    const float DefaultMoveDistance = 10f;
+
+    static readonly IReadOnlyList<(string Name, TrapKind Value)> trapKinds = [("mine", TrapKind.Mine), ("camera", TrapKind.Camera)];
+    static readonly IReadOnlyList<(string Name, EnemyKind Value)> enemyKinds = [("soldier", EnemyKind.Soldier)];
+    static readonly IReadOnlyList<(string Name, PatrolTurn Value)> turns = [("none", PatrolTurn.None), ("left", PatrolTurn.Left), ("right", PatrolTurn.Right)];
+    static readonly IReadOnlyList<(string Name, EnemyWeapon Value)> weapons = [("rifle", EnemyWeapon.Rifle), ("shotgun", EnemyWeapon.Shotgun)];
+
+    public static IReadOnlyList<TrapSlot> ReadTraps(MapNode? list) =>
+        list?.Array("an array of trap slots").Select((item, index) => ReadTrap(item, index)).ToList() ?? [];
+
+    public static IReadOnlyList<EnemySlot> ReadEnemies(MapNode? list) =>
+        list?.Array("an array of enemy slots").Select((item, index) => ReadEnemy(item, index)).ToList() ?? [];
+
+    static TrapSlot ReadTrap(MapNode node, int index)
+    {
+        var trap = node.Object("a trap slot (an object with \"type\")");
+        var slot = new TrapSlot(
+            $"trap {index}",
+            trap.Required("type").Choice(trapKinds),
+            trap.Required("position").Vector3(),
+            Rotation.Euler(trap.Optional("rotation")?.Vector3() ?? Vec3.Zero));
+        trap.Finish();
+        return slot;
+    }
+
+    static EnemySlot ReadEnemy(MapNode node, int index)
+    {
+        var enemy = node.Object("an enemy slot (an object with \"type\")");
+        var slot = new EnemySlot(
+            $"enemy {index}",
+            enemy.Required("type").Choice(enemyKinds),
+            enemy.Required("position").Vector3(),
+            enemy.Optional("yaw")?.Number() ?? 0f,
+            enemy.Optional("patrol")?.Bool() ?? true,
+            enemy.Optional("turn")?.Choice(turns) ?? PatrolTurn.None,
+            enemy.Optional("moveDistance")?.Positive() ?? DefaultMoveDistance,
+            enemy.Optional("weapon")?.Choice(weapons) ?? EnemyWeapon.Rifle);
+        enemy.Finish();
+        return slot;
+    }
+}

@@ -1,8 +1,0 @@
-namespace Nightbreach.Game.Scenes.Maps;
-
-/// <summary>The gun an enemy carries.</summary>
-public enum EnemyWeapon
-{
-    Rifle,
-    Shotgun,
-}

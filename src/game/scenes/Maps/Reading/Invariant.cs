@@ -1,9 +1,0 @@
-using System.Globalization;
-
-namespace Nightbreach.Game.Scenes.Maps.Reading;
-
-/// <summary>Numbers in messages read the same in every locale.</summary>
-internal static class Invariant
-{
-    public static string Text(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
-}

@@ -1,0 +1,82 @@
+using Nightbreach.Core.Scenes;
+using Nightbreach.Core.UI;
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Hud;
+using Nightbreach.Game.Maps;
+using Nightbreach.Game.Mission;
+using Nightbreach.Game.Players;
+using Nightbreach.Game.Weapons;
+
+namespace Nightbreach.Game.Scenes;
+
+/// <summary>
+/// Builds the mission scene (scene 1) the way an editor would have authored it: the mission manager
+/// with every reference it needs, the audio catalogue, the HUD and the on-screen controls, the pause
+/// and end screens, the player with its thirteen guns, the intro, the fade overlay and the six maps.
+/// </summary>
+/// <remarks>
+/// The manager is made first, so it awakens first: it activates the chosen gun and map (both made
+/// inactive here), and the other objects of the scene awaken after it, all before any first frame.
+/// </remarks>
+public static class MissionScene
+{
+    public static void Build(Scene scene, MissionAssets assets)
+    {
+        // Read before anything is made, so a bad map file stops the build with its own message.
+        var maps = assets.Maps;
+        var manager = scene.CreateObject("Manager").AddComponent<Manager>();
+        AudioCatalogue.Build(scene, assets.Sounds);
+        var hud = HudBuilder.Build(scene, manager);
+        var touch = TouchHudBuilder.Build(hud.Canvas.transform);
+        var player = PlayerBuilder.Build(scene, hud, assets.Sounds);
+        hud.Rounds.player = player.Player;
+        var end = EndScreenBuilder.Build(scene, manager, player.Controller);
+        var guns = Guns(player, hud, assets);
+        var (intro, missionName) = IntroBuilder.Build(scene, maps);
+        var fade = scene.CreateObject("Fade").AddComponent<PostProcessing>();
+        fade.colorize = new Color32(0, 0, 0, 255);
+        var soldiers = new EnemyTemplate(assets.Sounds);
+        var levels = maps.Select(map => LevelBuilder.Build(scene, map, manager, hud.Alert2, hud.Alert3, assets.Materials, soldiers)).ToList();
+
+        manager.pause = end.Pause;
+        manager.TouchHud = touch.TouchHud;
+        manager.TouchHudDefault = touch.TouchHudDefault;
+        manager.LevelName = hud.LevelName;
+        manager.LevelFinishText = end.LevelFinishText;
+        manager.MoneyEarned = end.MoneyEarned;
+        manager.Mission1 = end.Mission1;
+        manager.Mission2 = end.Mission2;
+        manager.Mission3 = end.Mission3;
+        manager.MissionComplete = end.MissionComplete;
+        manager.sl = fade;
+        manager.IntroScene = intro;
+        manager.startingObjects = [hud.Hud, touch.Root];
+        manager.LevelNameIntro = missionName;
+        manager.EnemyLeftText = hud.EnemiesLeft;
+        manager.levels = levels;
+        manager.SunsetMaterial = Skies.Sunset();
+        manager.NightMaterial = Skies.Night();
+        manager.Guns = guns;
+        manager.Ability1 = touch.Ability1;
+        manager.Ability2 = touch.Ability2;
+        manager.Ability3 = touch.Ability3;
+        manager.Grenade = Icons.Grenade();
+        manager.Flashbang = Icons.Flashbang();
+        manager.EMP = Icons.Emp();
+        manager.Drone = Icons.Drone();
+        manager.Minicam = Icons.Camera();
+        manager.BreachCharge = Icons.Breach();
+        manager.Noisemaker = Icons.Noise();
+        manager.AdrenalineHealth = Icons.Syringe();
+        manager.AdrenalineReflex = Icons.Syringe();
+    }
+
+    static List<GameObject> Guns(PlayerParts player, HudParts hud, MissionAssets assets)
+    {
+        var effects = new GunEffects(assets.Materials, assets.Sounds);
+        var builder = new GunBuilder(new ModelKit(assets.Materials), effects);
+        var rig = new GunRig(player.Camera, player.Shaker, player.Hearing, hud.Crosshair, hud.Reserve, effects.BulletImpact(), effects.BloodImpact());
+        return GunTable.All.Select((stats, index) => builder.Build(player.Weapons, index, stats, rig).gameObject).ToList();
+    }
+}

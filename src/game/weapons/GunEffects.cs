@@ -1,0 +1,138 @@
+using Nightbreach.Core.Randomness;
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Audio.Synthesis;
+using Nightbreach.Game.Effects;
+using Nightbreach.Game.Mission;
+using Nightbreach.Game.Scenes;
+
+namespace Nightbreach.Game.Weapons;
+
+/// <summary>
+/// The templates a shot spawns: the report with its muzzle flash, and the impacts on walls and on
+/// bodies. Every piece removes itself; the bullet hole lasts longest.
+/// </summary>
+internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
+{
+    const float FlashSeconds = 0.06f;
+    const float HoleSeconds = 12f;
+    const int Sparks = 6;
+    const int Puffs = 3;
+    const int Drops = 8;
+
+    static readonly Rgba FlashColor = new(1f, 0.82f, 0.42f, 1f);
+    static readonly Rgba FlashCore = new(1f, 0.97f, 0.85f, 1f);
+    static readonly Rgba SparkColor = new(1f, 0.78f, 0.35f, 1f);
+    static readonly Rgba DustColor = new(0.62f, 0.6f, 0.56f, 1f);
+    static readonly Rgba HoleColor = new(0.04f, 0.04f, 0.04f, 1f);
+    static readonly Rgba BloodColor = new(0.45f, 0.02f, 0.02f, 1f);
+
+    /// <summary>A shot of a gun of <paramref name="stats"/>: the report where it is spawned, the flash at <paramref name="muzzle"/>.</summary>
+    public Prefab Report(GunStats stats, Transform muzzle)
+    {
+        var clip = sounds.Get(ReportName(stats.Kind));
+        var flashSize = stats.Kind switch { GunKind.Pistol or GunKind.Smg => 0.7f, GunKind.Sniper or GunKind.Shotgun => 1.5f, _ => 1f };
+        return new Prefab("GunSound", root =>
+        {
+            var source = root.AddComponent<AudioSource>();
+            source.clip = clip;
+            source.pitch = stats.Look.ReportPitch;
+            source.volume = 0.9f;
+            Piece(root, clip.length / stats.Look.ReportPitch + 0.1f, Vec3.Zero, 0f, shrink: false);
+            Flash(root.scene.CreateObject("Muzzle flash", muzzle), flashSize, root.scene.Host.Random);
+        });
+    }
+
+    /// <summary>A bullet striking a wall: a hole, sparks, a puff of dust and the crack of the strike, facing along the surface normal.</summary>
+    public Prefab BulletImpact()
+    {
+        var clip = sounds.Get(SoundNames.ImpactConcrete);
+        return new Prefab("BulletImpact", root =>
+        {
+            var random = root.scene.Host.Random;
+            Spatial(root, clip, 0.8f);
+            Piece(root, HoleSeconds, Vec3.Zero, 0f, shrink: false);
+            Bit(root, "Bullet hole", new Vec3(0f, 0f, 0.002f), new Vec3(0.04f, 0.04f, 0.003f), materials.Lit(HoleColor));
+            for (var i = 0; i < Sparks; i++)
+                Piece(Bit(root, "Spark", new Vec3(0f, 0f, 0.01f), new Vec3(0.012f), materials.Unlit(SparkColor)), random.Range(0.15f, 0.3f), Scatter(random, 2.5f, 1.8f), 9.8f, shrink: true);
+            for (var i = 0; i < Puffs; i++)
+                Piece(Bit(root, "Dust", new Vec3(0f, 0f, 0.03f), new Vec3(random.Range(0.04f, 0.07f)), materials.Lit(DustColor)), random.Range(0.4f, 0.7f), Scatter(random, 0.6f, 0.3f), 0.4f, shrink: true);
+        });
+    }
+
+    /// <summary>A bullet striking a body: a spray of blood and a dull thud.</summary>
+    public Prefab BloodImpact()
+    {
+        var clip = sounds.Get(SoundNames.ImpactFlesh);
+        return new Prefab("BloodImpact", root =>
+        {
+            var random = root.scene.Host.Random;
+            Spatial(root, clip, 0.9f);
+            Piece(root, 1f, Vec3.Zero, 0f, shrink: false);
+            for (var i = 0; i < Drops; i++)
+                Piece(Bit(root, "Blood", new Vec3(0f, 0f, 0.02f), new Vec3(random.Range(0.012f, 0.025f)), materials.Lit(BloodColor)), random.Range(0.3f, 0.6f), Scatter(random, 1.5f, 1.2f), 9.8f, shrink: true);
+        });
+    }
+
+    static string ReportName(GunKind kind) => kind switch
+    {
+        GunKind.Pistol => SoundNames.PistolShot,
+        GunKind.Smg or GunKind.MachineGun => SoundNames.MachineGunShot,
+        GunKind.Rifle => SoundNames.RifleShot,
+        GunKind.Sniper => SoundNames.SniperShot,
+        _ => SoundNames.ShotgunShot,
+    };
+
+    // A star of three crossed blades round a bright core, turned at random, and a flash of light.
+    void Flash(GameObject flash, float size, RandomSource random)
+    {
+        flash.transform.localRotation = Rotation.Euler(0f, 0f, random.Range(0f, 60f));
+        flash.transform.localScale = new Vec3(size);
+        Piece(flash, FlashSeconds, Vec3.Zero, 0f, shrink: true);
+        for (var blade = 0; blade < 3; blade++)
+        {
+            var part = Bit(flash, "Blade", new Vec3(0f, 0f, 0.03f), new Vec3(0.11f, 0.018f, 0.004f), materials.Unlit(FlashColor));
+            part.transform.localRotation = Rotation.Euler(0f, 0f, blade * 60f);
+        }
+        Bit(flash, "Core", new Vec3(0f, 0f, 0.025f), new Vec3(0.035f, 0.035f, 0.07f), materials.Unlit(FlashCore));
+        var light = flash.AddComponent<Light>();
+        light.type = LightType.Point;
+        light.color = FlashColor;
+        light.intensity = 2.5f;
+        light.range = 6f;
+    }
+
+    static void Spatial(GameObject root, AudioClip clip, float volume)
+    {
+        var source = root.AddComponent<AudioSource>();
+        source.clip = clip;
+        source.volume = volume;
+        source.spatialBlend = 1f;
+        source.maxDistance = 40f;
+    }
+
+    // Off the surface (the template's +Z is its normal) with some spread across it.
+    static Vec3 Scatter(RandomSource random, float along, float across) =>
+        new(random.Range(-across, across), random.Range(-across, across), along * random.Range(0.5f, 1f));
+
+    static GameObject Piece(GameObject obj, float lifetime, Vec3 velocity, float gravity, bool shrink)
+    {
+        var piece = obj.AddComponent<EffectPiece>();
+        piece.lifetime = lifetime;
+        piece.velocity = velocity;
+        piece.gravity = gravity;
+        piece.shrink = shrink;
+        return obj;
+    }
+
+    static GameObject Bit(GameObject parent, string name, Vec3 position, Vec3 scale, Material material)
+    {
+        var bit = parent.CreateChild(name);
+        bit.transform.localPosition = position;
+        bit.transform.localScale = scale;
+        var renderer = bit.AddComponent<MeshRenderer>();
+        renderer.mesh = Meshes.Box;
+        renderer.material = material;
+        renderer.castShadows = false;
+        return bit;
+    }
+}

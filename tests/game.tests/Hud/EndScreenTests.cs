@@ -1,0 +1,72 @@
+using Nightbreach.Core.Objects;
+using Nightbreach.Core.UI;
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Effects;
+using Nightbreach.Game.Frontend;
+using Nightbreach.Game.Mission;
+using Nightbreach.Game.Scenes;
+using Nightbreach.Game.Tests.Scenes;
+
+namespace Nightbreach.Game.Tests.Hud;
+
+[Collection(MissionSceneCollection.Name)]
+public class EndScreenTests(MissionAssets assets)
+{
+    static Button EndButton(MissionRun run, string name) => MissionRun.Child(run.Manager.MissionComplete, name).GetComponent<Button>()!;
+
+    static MissionRun Won(MissionAssets assets)
+    {
+        var run = MissionRun.Start(assets, difficulty: 1).Ready();
+        run.Manager.MissionFinishTimer();
+        run.Advance(2.1f);
+        return run;
+    }
+
+    [Fact]
+    public void RestartButton_ReloadsTheMissionScene()
+    {
+        var run = Won(assets);
+        var first = run.Manager;
+        EndButton(run, "Restart").onClick.Invoke();
+        run.Step();
+
+        Assert.Equal(1, run.Host.Scene.buildIndex);
+        Assert.NotSame(first, run.Manager);
+        Assert.True(first.IsDestroyed);
+    }
+
+    [Fact]
+    public void MainMenuButton_LoadsSceneZero()
+    {
+        var run = Won(assets);
+        EndButton(run, "Main menu").onClick.Invoke();
+        run.Step();
+
+        Assert.Equal(0, run.Host.Scene.buildIndex);
+        Assert.NotNull(run.Host.Scene.FindObjectOfType<TitleMenu>());
+    }
+
+    [Fact]
+    public void DoubleMoneyButton_PaysOnceThenGoes()
+    {
+        var run = Won(assets);
+        var store = run.Host.Host.Prefs;
+        var paid = store.GetInt(PrefKeys.Money);
+        var button = EndButton(run, "Double money");
+
+        button.onClick.Invoke();
+        Assert.Equal(2 * paid, store.GetInt(PrefKeys.Money));
+        Assert.False(button.gameObject.activeSelf);
+        Assert.Equal($"${2 * paid} earned", run.Manager.MoneyEarned.text);
+    }
+
+    [Fact]
+    public void EndScreen_Win_ShowsTheTitleMarksAndFreesThePointer()
+    {
+        var run = Won(assets);
+
+        Assert.Equal("Mission Complete", run.Manager.LevelFinishText.text);
+        Assert.True(run.Manager.Mission1.activeInHierarchy);
+        Assert.Equal(Nightbreach.Core.Input.CursorLockMode.None, run.Host.Host.Input.Cursor.lockState);
+    }
+}

@@ -1,0 +1,80 @@
+using Nightbreach.Core.Objects;
+using Nightbreach.Core.Rendering;
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Effects;
+using Nightbreach.Game.Mission;
+using Nightbreach.Game.Scenes;
+using Nightbreach.Game.Tests.Scenes;
+using Nightbreach.Game.Weapons;
+
+namespace Nightbreach.Game.Tests.Weapons;
+
+[Collection(MissionSceneCollection.Name)]
+public class GunFeelTests(MissionAssets assets)
+{
+    public static TheoryData<int> EveryGun() => new(Enumerable.Range(0, GunTable.All.Count));
+
+    [Theory]
+    [MemberData(nameof(EveryGun))]
+    public void Gun_AimedFully_PutsItsSightOnTheMiddleOfTheViewAtItsFieldOfView(int gun)
+    {
+        var run = MissionRun.Start(assets, gun: gun).Ready();
+        run.Host.Input.PressButton("Fire2");
+        run.Advance(run.Gun.ADStime + 0.2f);
+
+        Assert.Equal(run.Gun.ADS_FOV, run.Camera.fieldOfView, 3);
+        var sight = run.Gun.gameObject.Descendants().First(o => o.name is "Front sight dot" or "Bead" or "Reticle");
+        var onScreen = run.Camera.WorldToViewportPoint(sight.transform.position);
+        Assert.InRange(onScreen.X, 0.49f, 0.51f);
+        Assert.InRange(onScreen.Y, 0.485f, 0.51f);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryGun))]
+    public void Gun_TriggerHeldForASecond_ClimbsTheViewByAFewDegrees(int gun)
+    {
+        var run = MissionRun.Start(assets, gun: gun).Ready();
+        var before = run.Pitch;
+        run.Host.Input.HoldButton("Fire1");
+        run.Advance(1f);
+        run.Host.Input.ReleaseButton("Fire1");
+        run.Step(2);
+
+        Assert.InRange(run.Pitch - before, 2f, 15f);
+    }
+
+    [Fact]
+    public void Shot_ShowsAFlashAtTheMuzzleWithALightAndShakesTheCamera_TheFlashGoneWithinATenth()
+    {
+        var run = MissionRun.Start(assets, gun: 5).Ready();
+        run.Host.Input.PressButton("Fire1");
+        run.Step();
+
+        var muzzle = run.Gun.gameObject.Descendants().Single(o => o.name == "Muzzle");
+        var flash = Assert.Single(muzzle.Descendants(), o => o.name == "Muzzle flash");
+        Assert.NotNull(flash.GetComponent<Light>());
+        Assert.NotEmpty(run.Player.cam!.GetComponent<CameraShaker>()!.ShakeInstances);
+
+        run.Advance(0.1f);
+        Assert.True(flash.IsDestroyed);
+    }
+
+    [Fact]
+    public void Shot_AtAWall_LeavesAHoleThatOutlastsItsSparks()
+    {
+        var run = MissionRun.Start(assets, gun: 5).Ready();
+        run.Host.Input.PressButton("Fire1");
+        run.Step();
+
+        var impact = Assert.Single(run.Host.Scene.Objects, o => o.name == "BulletImpact" && !o.IsDestroyed);
+        Assert.Equal("Wall", run.Gun.LastHit.collider.tag);
+        Assert.True(Vec3.Distance(run.Gun.LastHit.point, impact.transform.position) < 1e-3f);
+        var sparks = impact.Descendants().Where(o => o.name == "Spark").ToList();
+        Assert.NotEmpty(sparks);
+
+        run.Advance(1f);
+        Assert.All(sparks, spark => Assert.True(spark.IsDestroyed));
+        Assert.False(impact.IsDestroyed);
+        Assert.Contains(impact.Descendants(), o => o.name == "Bullet hole");
+    }
+}
