@@ -36,9 +36,9 @@ public static class Program
             return BadOptions;
         }
 
-        using var profile = GameProfile.Open(options.ProfileDirectory);
         try
         {
+            using var profile = GameProfile.Open(options.ProfileDirectory);
             if (options.Headless) return HeadlessRunner.Run(options, scenes, profile);
             using var app = new DesktopApp(options, scenes, profile);
             return app.Run();

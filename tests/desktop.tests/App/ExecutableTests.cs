@@ -33,4 +33,26 @@ public class ExecutableTests
             profile.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void Main_ProfileUsedByAnotherCopy_ExitsWithCodeOneAndSaysSo()
+    {
+        var profile = Directory.CreateTempSubdirectory("nightbreach-test-");
+        try
+        {
+            using (Core.Prefs.ProfileLock.Acquire(profile.FullName))
+            {
+                var run = GameProcess.Run(profile.FullName, ["--headless", "--frames", "3"]);
+
+                Assert.Equal(Program.Failure, run.ExitCode);
+                Assert.Contains("Another copy of Nightbreach is already running", run.Errors);
+                Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            }
+            Assert.Equal(0, GameProcess.Run(profile.FullName, ["--headless", "--frames", "3"]).ExitCode);
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
 }
