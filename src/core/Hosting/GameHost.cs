@@ -22,6 +22,7 @@ public sealed class GameHost
 {
     readonly FrameLoop loop;
     readonly bool rethrowHookExceptions;
+    readonly Dictionary<(Type Component, HookName Hook, Type Exception), int> faultCounts = new();
 
     /// <summary>Makes a host; load a scene with <see cref="Scenes"/> before running frames.</summary>
     public GameHost(HostOptions? options = null)
@@ -32,7 +33,7 @@ public sealed class GameHost
         LogRecord = new MemoryLogSink();
         Log.AddSink(LogRecord);
         foreach (var sink in options.LogSinks) Log.AddSink(sink);
-        Prefs = new PlayerPrefs(options.Store ?? new MemoryPreferenceStore());
+        Prefs = new PlayerPrefs(options.Store ?? new MemoryPreferenceStore(), Log);
         Random = new RandomSource(options.Seed);
         Renderer = options.Renderer ?? new HeadlessRenderer();
         Graphics = new Graphics(this);
@@ -114,6 +115,9 @@ public sealed class GameHost
         if (!UrlOpener.Open(address)) Log.LogWarning($"Could not hand '{address.AbsoluteUri}' to the desktop.");
     }
 
+    /// <summary>How many times a hook, scheduled call, routine or interface event has thrown in this host (logged, not rethrown).</summary>
+    public long HookFaults { get; private set; }
+
     /// <summary>How long each phase of the last frame took.</summary>
     public FrameTimings Timings => loop.Timings;
 
@@ -126,7 +130,19 @@ public sealed class GameHost
     internal void ReportHookException(Component component, HookName hook, Exception exception)
     {
         if (rethrowHookExceptions) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(exception).Throw();
+        HookFaults++;
+        var fault = (component.GetType(), hook, exception.GetType());
+        var count = faultCounts.GetValueOrDefault(fault) + 1;
+        faultCounts[fault] = count;
         var where = component.IsDestroyed ? component.GetType().Name : $"{component.GetType().Name} on '{component.gameObject.name}'";
-        Log.LogError($"{hook} of {where} failed: {exception}");
+        // A fault that repeats every frame would otherwise flood the log: its trace once, then a count now and then.
+        if (count == 1) Log.LogError($"{hook} of {where} failed: {exception}");
+        else if (IsPowerOfTen(count)) Log.LogError($"{hook} of {where} has failed {count} times with {exception.GetType().Name}: {exception.Message} (trace logged the first time; the rest are only counted).");
+    }
+
+    static bool IsPowerOfTen(int n)
+    {
+        while (n % 10 == 0) n /= 10;
+        return n == 1;
     }
 }

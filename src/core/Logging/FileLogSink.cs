@@ -7,12 +7,18 @@ namespace Nightbreach.Core.Logging;
 /// ISO 8601 form. The file and its directory are created when missing. Lines are flushed as they
 /// are written, so a crash leaves the log complete up to the crash. Logging must never take the game
 /// down: if the file cannot be opened or written, the sink reports that once on standard error and
-/// drops every later message.
+/// drops every later message. Nor may it fill the disk: a log that outgrew its limit is moved to
+/// "(name).old" when opened, and a run that writes more than the limit stops with a note.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    /// <summary>The most one run writes, and the size past which an old log is moved aside.</summary>
+    public const long DefaultMaxBytes = 8 << 20;
+
     private readonly object gate = new();
     private readonly TextWriter failureReport;
+    private readonly long maxBytes;
+    private long written;
     private StreamWriter? writer;
 
     /// <summary>Opens <paramref name="path"/> for appending, reporting any failure on standard error.</summary>
@@ -25,12 +31,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>Opens <paramref name="path"/> for appending, reporting any failure to <paramref name="failureReport"/>.</summary>
     /// <param name="path">The log file.</param>
     /// <param name="failureReport">Where the one report of a failure to open or write goes.</param>
-    public FileLogSink(string path, TextWriter failureReport)
+    /// <param name="maxBytes">The most this run writes, and the size past which an old log is moved aside.</param>
+    public FileLogSink(string path, TextWriter failureReport, long maxBytes = DefaultMaxBytes)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(failureReport);
         Path = System.IO.Path.GetFullPath(path);
         this.failureReport = failureReport;
+        this.maxBytes = maxBytes;
         try
         {
             var directory = System.IO.Path.GetDirectoryName(Path);
@@ -38,6 +46,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
             {
                 Directory.CreateDirectory(directory);
             }
+
+            var existing = new FileInfo(Path);
+            if (existing.Exists && existing.Length > maxBytes) File.Move(Path, Path + ".old", overwrite: true);
 
             writer = new StreamWriter(new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read))
             {
@@ -66,7 +77,17 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
             try
             {
-                writer.WriteLine($"{timestamp} [{LogLevelNames.Of(level)}] {message}");
+                var line = $"{timestamp} [{LogLevelNames.Of(level)}] {message}";
+                written += line.Length + 1;
+                if (written <= maxBytes)
+                {
+                    writer.WriteLine(line);
+                    return;
+                }
+
+                writer.WriteLine($"{timestamp} [warning] This run has written {maxBytes} bytes of log; later messages go to standard error only.");
+                writer.Dispose();
+                writer = null;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -50,7 +50,7 @@ public sealed partial class Manager
         }
         StoreResult(fast, stealth);
         ShowMoneyEarned();
-        PlayerPrefs.SetInt(PrefKeys.Money, PlayerPrefs.GetInt(PrefKeys.Money) + moneyEarned);
+        AddMoney(moneyEarned);
     }
 
     /// <summary>Doubles this mission's reward; bound to the end screen's rewarded advertisement.</summary>
@@ -58,7 +58,14 @@ public sealed partial class Manager
     {
         moneyEarned *= 2;
         ShowMoneyEarned();
-        PlayerPrefs.SetInt(PrefKeys.Money, PlayerPrefs.GetInt(PrefKeys.Money) + moneyEarned / 2);
+        AddMoney(moneyEarned / 2);
+    }
+
+    // A damaged store's negative money counts as none, and a rich player's money stops at the largest int instead of wrapping round.
+    void AddMoney(int amount)
+    {
+        var money = PlayerPrefs.GetIntInRange(PrefKeys.Money, 0, int.MaxValue, 0);
+        PlayerPrefs.SetInt(PrefKeys.Money, (int)Math.Min((long)money + amount, int.MaxValue));
     }
 
     void ShowEndScreen()

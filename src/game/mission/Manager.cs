@@ -86,11 +86,5 @@ public sealed partial class Manager : Behaviour
 
     // The menu only stores indices the scene has; a damaged or hand-edited store may not, and the
     // mission then starts with the first entry rather than failing to start at all.
-    int StoredIndex(string key, int count)
-    {
-        var index = PlayerPrefs.GetInt(key);
-        if (index >= 0 && index < count) return index;
-        Debug.LogWarning($"\"{key}\" holds {index}, but the mission has entries 0 to {count - 1}; using 0.");
-        return 0;
-    }
+    int StoredIndex(string key, int count) => PlayerPrefs.GetIntInRange(key, 0, count - 1, 0);
 }

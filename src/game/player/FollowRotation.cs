@@ -9,9 +9,8 @@ public sealed class FollowRotation : Behaviour
 
     protected override void Start()
     {
-        var index = PlayerPrefs.GetInt("CurrentGun");
-        // A damaged store may hold a gun the list does not have; follow nothing rather than fail.
-        followObject = index >= 0 && index < FollowCams.Length ? FollowCams[index] : null;
+        // A damaged store may hold a gun the list does not have; the mission then carries gun 0, so follow its camera.
+        followObject = FollowCams.Length > 0 ? FollowCams[PlayerPrefs.GetIntInRange("CurrentGun", 0, FollowCams.Length - 1, 0)] : null;
     }
 
     protected override void Update()

@@ -1,4 +1,6 @@
 using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Mission;
+using Nightbreach.Game.Options;
 using Nightbreach.Game.Sensors;
 
 namespace Nightbreach.Game.Players;
@@ -31,8 +33,8 @@ public sealed class RigidbodyFirstPersonController : Behaviour
     {
         m_RigidBody = GetComponent<Rigidbody>();
         mouseLook.Init(transform, Camera);
-        def_sensX = PlayerPrefs.GetFloat("SensX") / 10f;
-        def_sensY = PlayerPrefs.GetFloat("SensY") / 10f;
+        def_sensX = LookSensitivity.Read(PlayerPrefs, PrefKeys.SensX) / 10f;
+        def_sensY = LookSensitivity.Read(PlayerPrefs, PrefKeys.SensY) / 10f;
     }
 
     protected override void Update()

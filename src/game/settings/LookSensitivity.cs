@@ -13,6 +13,12 @@ public static class LookSensitivity
     /// <summary>The sensitivity a fresh profile starts with, as the player would type it.</summary>
     public const float Default = 3f;
 
+    /// <summary>The largest sensitivity used either way (a negative one inverts the axis); anything beyond, or not a number, is damage, not a choice.</summary>
+    public const float Max = 100f;
+
+    /// <summary>The stored sensitivity under <paramref name="key"/>, as typed, for a view that must turn sanely.</summary>
+    public static float Read(PlayerPrefs prefs, string key) => prefs.GetFloatInRange(key, -Max, Max, Default);
+
     /// <summary>Stores <see cref="Default"/> for each axis whose sensitivity reads 0.</summary>
     public static void StoreDefaultsWhenUnset(PlayerPrefs prefs)
     {

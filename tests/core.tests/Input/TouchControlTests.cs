@@ -124,6 +124,8 @@ public sealed class TouchControlTests
     [InlineData(0.4f, 0.4f)]
     [InlineData(3f, 1f)]
     [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(float.PositiveInfinity, 1f)]
     public void Transparency_StoredValue_FadesTheControls(float? stored, float expectedAlpha)
     {
         var harness = new UIHarness();

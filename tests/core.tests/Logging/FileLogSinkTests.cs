@@ -61,6 +61,34 @@ public class FileLogSinkTests
         Assert.Contains("not-a-directory", line);
     }
 
+    [Fact]
+    public void Write_PastTheLimit_StopsWithOneNoteAndTheNextRunMovesTheBigLogAside()
+    {
+        using var temp = new TempDirectory();
+        var path = temp.File("game.log");
+
+        using (var sink = new FileLogSink(path, TextWriter.Null, maxBytes: 1000))
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                sink.Write(LogLevel.Error, $"fault {i}");
+            }
+        }
+
+        var lines = File.ReadAllLines(path);
+        Assert.InRange(new FileInfo(path).Length, 900, 1200);
+        Assert.Contains("standard error only", lines[^1]);
+        Assert.Single(lines, line => line.Contains("standard error only"));
+
+        using (var next = new FileLogSink(path, TextWriter.Null, maxBytes: 1000))
+        {
+            next.Write(LogLevel.Info, "fresh start");
+        }
+
+        Assert.EndsWith("[info] fresh start", Assert.Single(File.ReadAllLines(path)));
+        Assert.Equal(lines, File.ReadAllLines(path + ".old"));
+    }
+
     [LinuxFact]
     public void Write_DeviceFull_ReportsOnceAndNeverThrows()
     {

@@ -68,6 +68,18 @@ public class RewardTests
         Assert.Equal(220, mission.Store.GetInt(PrefKeys.Money));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 5, int.MaxValue)]
+    [InlineData(-1000, 30)]
+    public void MissionFinish_StoredMoneyAtTheEdges_PaysWithoutWrappingRound(int stored, int expected)
+    {
+        var mission = Started(new MissionSetup { Difficulty = 1, Money = stored }, seen: false);
+        mission.Manager.MissionFinish();
+
+        Assert.Equal(expected, mission.Store.GetInt(PrefKeys.Money));
+        Assert.Equal(stored < 0 ? 1 : 0, mission.Warnings.Count(w => w.Contains(PrefKeys.Money)));
+    }
+
     [Fact]
     public void EndScreen_TwoSecondsAfterWin_CountsThoseSecondsTowardsTheFastMark()
     {

@@ -118,5 +118,27 @@ public class ControllerTests
         Assert.False(cursor.visible);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(1e30f)]
+    [InlineData(-400f)]
+    public void StoredSensitivityUnusable_TurnsAtTheDefaultWithOneWarning(float stored)
+    {
+        var sane = new PlayerRig();
+        var damaged = new PlayerRig(sensitivityX: stored);
+
+        foreach (var rig in new[] { sane, damaged })
+        {
+            rig.Host.Input.SetAxis("Mouse X", 10f);
+            rig.Host.Step(60);
+        }
+
+        Assert.Equal(sane.Player.transform.eulerAngles.Y, damaged.Player.transform.eulerAngles.Y, 3);
+        var warnings = damaged.Host.Host.LogRecord.Entries.Where(e => e.Level == Core.Logging.LogLevel.Warning).ToList();
+        Assert.Contains("\"SensX\"", Assert.Single(warnings).Message);
+    }
+
     static float AngleAboutX(Quat q) => 114.59156f * MathF.Atan(q.X / q.W);
 }

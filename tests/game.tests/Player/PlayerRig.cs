@@ -41,10 +41,11 @@ public sealed class PlayerRig
 
     /// <param name="shotgun">Give the player a shotgun instead of a magazine gun.</param>
     /// <param name="configureGun">Adjusts the gun's stats before it awakens.</param>
-    public PlayerRig(bool shotgun = false, Action<GunScript>? configureGun = null, int seed = 3)
+    /// <param name="sensitivityX">The stored horizontal look sensitivity.</param>
+    public PlayerRig(bool shotgun = false, Action<GunScript>? configureGun = null, int seed = 3, float sensitivityX = 3f)
     {
         Host = new HeadlessHost(seed);
-        Host.Host.Prefs.SetFloat("SensX", 3f);
+        Host.Host.Prefs.SetFloat("SensX", sensitivityX);
         Host.Host.Prefs.SetFloat("SensY", 3f);
         Host.Load(scene =>
         {

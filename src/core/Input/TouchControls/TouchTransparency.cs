@@ -14,7 +14,8 @@ public sealed class TouchTransparency : Behaviour
 
     /// <summary>Reads the stored value.</summary>
     protected internal override void Start() =>
-        SetTransparency(PlayerPrefs.HasKey(preferenceKey) ? PlayerPrefs.GetFloat(preferenceKey) : 1f);
+        // Values past the ends clamp like a slider's; only a value that is no number at all is replaced.
+        SetTransparency(PlayerPrefs.HasKey(preferenceKey) ? PlayerPrefs.GetFloatInRange(preferenceKey, float.MinValue, float.MaxValue, 1f) : 1f);
 
     /// <summary>Shows the controls at <paramref name="value"/> (0 to 1); a slider can call it while it moves.</summary>
     public void SetTransparency(float value)
