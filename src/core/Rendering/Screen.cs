@@ -7,8 +7,8 @@ namespace Nightbreach.Core.Rendering;
 /// </summary>
 public sealed class Screen
 {
-    /// <summary>The largest render width or height accepted.</summary>
-    public const int MaxRenderSize = 8192;
+    /// <summary>The largest render width or height accepted: past a 4K screen's, and the two images it takes stay in the hundreds of megabytes.</summary>
+    public const int MaxRenderSize = 4096;
 
     int? requestedWidth;
     int? requestedHeight;

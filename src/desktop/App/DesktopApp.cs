@@ -23,14 +23,16 @@ public sealed class DesktopApp : IDisposable
     public DesktopApp(AppOptions options, SceneRegistry scenes, GameProfile profile)
     {
         this.options = options;
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("No display to open a window on (DISPLAY is not set); use --headless to run without one.");
+        var screen = Platform.DisplayProbe.ScreenSize();
         // raylib speaks from the first call on (the host opens the audio device), so its log goes to the profile's sinks before the host exists.
         RaylibTraceLog.Install(profile.CreateLog());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Host = new GameHost(new HostOptions { Seed = options.Seed, Store = profile.Store, Scenes = scenes, LogSinks = profile.Sinks, UrlOpener = new Platform.XdgUrlOpener(), AudioBackend = new Audio.RaylibAudioBackend() });
         Raylib.SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Nightbreach");
+        var (width, height) = (Math.Min(options.WindowWidth, screen.Width), Math.Min(options.WindowHeight, screen.Height));
+        if ((width, height) != (options.WindowWidth, options.WindowHeight))
+            Host.Log.LogWarning($"A {options.WindowWidth}x{options.WindowHeight} window does not fit the {screen.Width}x{screen.Height} screen; it opens at {width}x{height}.");
+        Raylib.InitWindow(width, height, "Nightbreach");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         // Escape belongs to the game (it frees the pointer); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);

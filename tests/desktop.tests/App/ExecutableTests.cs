@@ -55,4 +55,25 @@ public class ExecutableTests
             profile.Delete(recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(":9271", null, "Cannot open the X display ':9271'")]
+    [InlineData(null, "wayland-0", "draws through X11")]
+    [InlineData(null, null, "DISPLAY is not set")]
+    public void Main_NoUsableDisplay_ExitsWithCodeOneAndOneLineSayingWhy(string? display, string? wayland, string expected)
+    {
+        Assert.False(File.Exists("/tmp/.X11-unix/X9271"), "The test's stale display number is in use here.");
+        var profile = Directory.CreateTempSubdirectory("nightbreach-test-");
+        try
+        {
+            var run = GameProcess.Run(profile.FullName, ["--frames", "2"], new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
+
+            Assert.Equal(Program.Failure, run.ExitCode);
+            Assert.Contains(expected, Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
 }

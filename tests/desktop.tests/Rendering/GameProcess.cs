@@ -23,11 +23,14 @@ internal static class GameProcess
         }
     }
 
-    /// <summary>Runs the game over the profile in <paramref name="profileDirectory"/>.</summary>
-    public static Result Run(string profileDirectory, IEnumerable<string> arguments)
+    /// <summary>Runs the game over the profile in <paramref name="profileDirectory"/>, with <paramref name="environment"/> set (a null value unsets the variable).</summary>
+    public static Result Run(string profileDirectory, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
         {
             var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+                if (value is null) start.Environment.Remove(name);
+                else start.Environment[name] = value;
             start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Nightbreach.dll"));
             foreach (var argument in arguments.Concat(["--profile", profileDirectory])) start.ArgumentList.Add(argument);
             var output = new StringBuilder();
