@@ -9,6 +9,7 @@ public sealed class InputDevices : IDesktopService
     public InputDevices(DesktopApp app)
     {
         var input = app.Host.Input;
+        MouseButtonTaps.Install(app.Host.Log);
         input.AddSource(new KeyboardMouseSource(input.Cursor));
         input.AddSource(new GamepadSource());
         input.AddSource(new TouchScreenSource());

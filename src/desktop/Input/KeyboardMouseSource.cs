@@ -4,7 +4,11 @@ using Raylib_cs;
 
 namespace Nightbreach.Desktop.Input;
 
-/// <summary>The window's keyboard and mouse as a game input source.</summary>
+/// <summary>
+/// The window's keyboard and mouse as a game input source. A key or button pressed and released
+/// between two frames counts as held for one frame, so a quick tap is never lost: keys come from
+/// raylib's queue of presses, mouse buttons from <see cref="MouseButtonTaps"/>.
+/// </summary>
 public sealed class KeyboardMouseSource : IInputSource
 {
     readonly CursorState cursor;
@@ -22,9 +26,10 @@ public sealed class KeyboardMouseSource : IInputSource
         Array.Clear(state.Keys);
         foreach (var (code, key) in RaylibKeys.Table)
             if (Raylib.IsKeyDown(key)) state.SetKey(code, true);
-        state.MouseButtons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
-        state.MouseButtons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
-        state.MouseButtons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            state.SetKey(RaylibKeys.CodeOf((KeyboardKey)key), true);
+        for (var button = 0; button < state.MouseButtons.Length; button++)
+            state.MouseButtons[button] = Raylib.IsMouseButtonDown((MouseButton)button) | MouseButtonTaps.TakePresses(button) > 0;
         state.MousePosition = Raylib.GetMousePosition();
         state.MouseDelta = Raylib.GetMouseDelta();
         typed.Clear();

@@ -9,6 +9,11 @@ public static class RaylibKeys
     /// <summary>Every keyboard key the game can read, paired with its raylib key.</summary>
     public static readonly IReadOnlyList<(KeyCode code, KeyboardKey key)> Table = Build();
 
+    static readonly Dictionary<KeyboardKey, KeyCode> Codes = Table.ToDictionary(entry => entry.key, entry => entry.code);
+
+    /// <summary>The game's key for <paramref name="key"/>, or <see cref="KeyCode.None"/> for a key the game does not read.</summary>
+    public static KeyCode CodeOf(KeyboardKey key) => Codes.GetValueOrDefault(key, KeyCode.None);
+
     static (KeyCode, KeyboardKey)[] Build()
     {
         var table = new List<(KeyCode, KeyboardKey)>();

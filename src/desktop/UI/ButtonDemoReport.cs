@@ -3,7 +3,10 @@ using Nightbreach.Core.UI;
 
 namespace Nightbreach.Desktop.UI;
 
-/// <summary>Writes what the interface demo's controls do to standard output, one "button-demo:" line each, for the window tests to read.</summary>
+/// <summary>
+/// Writes what the interface demo's controls do to standard output, one "button-demo:" line each, for
+/// the window tests to read; also every press of Space and Tab as the game sees it.
+/// </summary>
 public sealed class ButtonDemoReport : Behaviour
 {
     /// <summary>The button whose place is announced at start.</summary>
@@ -25,10 +28,13 @@ public sealed class ButtonDemoReport : Behaviour
     const int SettledFrames = 30;
 
     int frames;
+    int spacePresses;
 
     /// <summary>Once the window draws steadily, announces where the button is, in window pixels from the top left.</summary>
     protected override void Update()
     {
+        if (Input.GetKeyDown(Core.Maths.KeyCode.Space)) Say($"key Space down {++spacePresses}");
+        if (Input.GetKeyDown(Core.Maths.KeyCode.Tab)) Say("key Tab down");
         if (++frames != SettledFrames || button is null) return;
         var centre = button.GetComponent<RectTransform>()!.GetWorldRect().center;
         Say($"button at {centre.X:0} {Host.UI.ScreenSize.Y - centre.Y:0}");

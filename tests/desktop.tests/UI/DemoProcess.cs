@@ -25,6 +25,9 @@ internal sealed class DemoProcess : IDisposable
 
     public int Id => process.Id;
 
+    /// <summary>The output lines read so far by <see cref="WaitForLine"/>.</summary>
+    public IReadOnlyList<string> Seen => seen;
+
     /// <summary>The first output line matching <paramref name="pattern"/>, waiting up to <paramref name="timeout"/>.</summary>
     public Match WaitForLine(string pattern, TimeSpan timeout)
     {
