@@ -13,6 +13,8 @@ namespace Nightbreach.Desktop.App;
 /// </summary>
 public sealed class DesktopApp : IDisposable
 {
+    const int IdleMilliseconds = 50;
+
     readonly AppOptions options;
     readonly List<IDesktopService> services = new();
     readonly WindowControls controls = new();
@@ -61,6 +63,11 @@ public sealed class DesktopApp : IDisposable
         var frames = 0;
         while (!Raylib.WindowShouldClose() && !Host.Application.QuitRequested)
         {
+            if (Raylib.IsWindowMinimized() || Raylib.IsWindowHidden())
+            {
+                Idle();
+                continue;
+            }
             Step();
             if (options.Frames is { } count && ++frames >= count)
                 return options.ScreenshotPath is { } path ? SaveScreenshot(path) : 0;
@@ -80,11 +87,28 @@ public sealed class DesktopApp : IDisposable
         controls.AfterFrame(Host.Input.Cursor, Host.Application.targetFrameRate);
     }
 
+    // Nobody sees a minimised window: the game holds still (its clock skips the gap, as after any long
+    // frame) and only the window's events and the sound's streaming go on, a few times a second.
+    void Idle()
+    {
+        Raylib.PollInputEvents();
+        foreach (var service in services) service.AfterFrame();
+        Thread.Sleep(IdleMilliseconds);
+    }
+
     int SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
-        var directory = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        try
+        {
+            var directory = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Host.Log.LogError($"Could not save the screenshot to {full}: {e.Message}");
+            return 1;
+        }
         var image = Raylib.LoadImageFromScreen();
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         var saved = Raylib.ExportImage(image, full);

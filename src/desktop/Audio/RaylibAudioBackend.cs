@@ -21,6 +21,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     public bool TryOpen(out string problem)
     {
         // raylib's own complaints become the reason, so the player reads a single warning.
+        AlsaErrors.Silence();
         var said = RaylibTraceLog.Capture(Raylib.InitAudioDevice);
         if (Raylib.IsAudioDeviceReady())
         {
