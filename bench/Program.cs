@@ -1,6 +1,8 @@
 using Nightbreach.Bench;
 
-// Every benchmark by name; `dotnet run -c Release --project bench -- NAME` runs one, no name runs all.
+// Every benchmark by name; `dotnet run -c Release --project bench -- NAME` runs one, no name runs all
+// but the ten-minute soak, which runs only by name.
+var soak = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase) { ["soak"] = SoakBench.Run };
 var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frame-loop"] = FrameLoopBench.Run,
@@ -15,6 +17,7 @@ if (args.Length == 0)
     foreach (var run in benchmarks.Values) run();
     return 0;
 }
+foreach (var (name, run) in soak) benchmarks[name] = run;
 foreach (var name in args)
 {
     if (!benchmarks.TryGetValue(name, out var run))

@@ -1,3 +1,5 @@
+using Nightbreach.Game.Mission;
+
 namespace Nightbreach.Desktop.App;
 
 /// <summary>The command line, checked: what the player or a script asked the game to do.</summary>
@@ -35,6 +37,9 @@ public sealed record AppOptions
 
     /// <summary>Wait for the display's refresh between frames; benchmarks turn it off.</summary>
     public bool VSync { get; init; } = true;
+
+    /// <summary>How long a soak run with random input lasts, in seconds, or null for a normal run.</summary>
+    public int? MonkeySeconds { get; init; }
 
     /// <summary>Only print the usage.</summary>
     public bool Help { get; init; }

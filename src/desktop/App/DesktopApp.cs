@@ -60,6 +60,7 @@ public sealed class DesktopApp : IDisposable
     public int Run()
     {
         Start();
+        if (options.MonkeySeconds is { } seconds) return RunMonkey(seconds);
         var frames = 0;
         while (!Raylib.WindowShouldClose() && !Host.Application.QuitRequested)
         {
@@ -85,6 +86,16 @@ public sealed class DesktopApp : IDisposable
         Raylib.EndDrawing();
         foreach (var service in services) service.AfterFrame();
         controls.AfterFrame(Host.Input.Cursor, Host.Application.targetFrameRate);
+    }
+
+    int RunMonkey(int seconds)
+    {
+        var monkey = new Game.Soak.MonkeyRun(Host, options.Seed);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!Raylib.WindowShouldClose() && !Host.Application.QuitRequested && clock.Elapsed.TotalSeconds < seconds)
+            monkey.RunFrame(Raylib.GetFrameTime(), Step);
+        Console.Out.WriteLine(monkey.Summary());
+        return monkey.Errors + monkey.HookFaults > 0 ? Program.Failure : 0;
     }
 
     // Nobody sees a minimised window: the game holds still (its clock skips the gap, as after any long

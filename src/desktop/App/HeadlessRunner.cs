@@ -1,5 +1,6 @@
 using Nightbreach.Core.Hosting;
 using Nightbreach.Core.Scenes;
+using Nightbreach.Game.Soak;
 
 namespace Nightbreach.Desktop.App;
 
@@ -15,8 +16,18 @@ public static class HeadlessRunner
         host.Screen.SetWindowSize(options.WindowWidth, options.WindowHeight);
         options.Mission?.WriteTo(host.Prefs);
         host.Scenes.LoadNow(options.Scene);
+        if (options.MonkeySeconds is { } seconds) return RunMonkey(host, options.Seed, seconds);
         for (var frame = 0; (options.Frames is not { } count || frame < count) && !host.Application.QuitRequested; frame++)
             host.RunFrame(FrameSeconds);
         return 0;
+    }
+
+    static int RunMonkey(GameHost host, int seed, int seconds)
+    {
+        var monkey = new MonkeyRun(host, seed);
+        for (var frame = 0L; frame < seconds * 60L && !host.Application.QuitRequested; frame++)
+            monkey.RunFrame(FrameSeconds, () => host.RunFrame(FrameSeconds));
+        Console.Out.WriteLine(monkey.Summary());
+        return monkey.Errors + monkey.HookFaults > 0 ? Program.Failure : 0;
     }
 }

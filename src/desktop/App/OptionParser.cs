@@ -1,4 +1,5 @@
 using System.Globalization;
+using Nightbreach.Game.Mission;
 
 namespace Nightbreach.Desktop.App;
 
@@ -18,6 +19,9 @@ public static class OptionParser
           --map N --night --difficulty D --gun G --class C
                                 the mission's choices, with --scene 1 (map 0-5, difficulty 0-3, class 0-9)
           --demo NAME           open a demo scene instead of the game
+          --monkey SECONDS      soak run: random input, missions, restarts and menus for
+                                SECONDS (game time headless, real time in the window),
+                                then one summary line; exit code 1 if anything failed
           --help                show this text
         """;
 
@@ -56,6 +60,7 @@ public static class OptionParser
                 case "--gun": gun = Number(name, Value(), 0, int.MaxValue); break;
                 case "--class": playerClass = Number(name, Value(), 0, MissionChoice.ClassCount - 1); break;
                 case "--demo": options = options with { Demo = Value() }; break;
+                case "--monkey": options = options with { MonkeySeconds = Number(name, Value(), 1, int.MaxValue / 60) }; break;
                 case "--help" or "-h": options = options with { Help = true }; break;
                 default: throw new OptionException($"Unknown option '{name}'. Run with --help to see the options.");
             }
@@ -65,6 +70,8 @@ public static class OptionParser
         if (missionGiven && options.Scene != 1) throw new OptionException("--map, --night, --difficulty, --gun and --class choose a mission: add --scene 1.");
         if (options.Scene == 1) options = options with { Mission = new MissionChoice(map ?? 0, night, difficulty ?? 0, gun ?? 0, playerClass ?? 0) };
         if (options.Demo is not null && sceneGiven) throw new OptionException("--demo opens its own scene; leave out --scene.");
+        if (options.MonkeySeconds is not null && (options.Demo is not null || options.Frames is not null || options.ScreenshotPath is not null))
+            throw new OptionException("--monkey plays the game itself for its own time; leave out --demo, --frames and --screenshot.");
         if (options.Headless && options.ScreenshotPath is not null) throw new OptionException("--screenshot needs a window; leave out --headless.");
         if (options.ScreenshotPath is { } shot && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new OptionException($"--screenshot saves a PNG: give a file ending in .png; got '{shot}'.");

@@ -76,4 +76,13 @@ public class ExecutableTests
             profile.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void Main_HeadlessMonkey_PlaysItsTimeAndEndsWithTheSummaryLine()
+    {
+        var run = GameProcess.Run("--headless", "--monkey", "40", "--seed", "3");
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Errors);
+        Assert.Matches(@"monkey: frames 2400, missions played \d+, errors 0, hook faults 0, peak memory \d+ MB", run.Output);
+    }
 }

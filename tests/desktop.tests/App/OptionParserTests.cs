@@ -1,5 +1,6 @@
 using Nightbreach.Core.Prefs;
 using Nightbreach.Desktop.App;
+using Nightbreach.Game.Mission;
 
 namespace Nightbreach.Desktop.Tests.App;
 
@@ -45,6 +46,9 @@ public class OptionParserTests
     [InlineData("--headless --screenshot a.png", "needs a window")]
     [InlineData("--screenshot a.jpg", "ending in .png")]
     [InlineData("--fullscreen", "Unknown option '--fullscreen'")]
+    [InlineData("--monkey 0", "--monkey expects 1 to")]
+    [InlineData("--monkey 60 --frames 10", "leave out --demo, --frames and --screenshot")]
+    [InlineData("--monkey 60 --demo lit", "leave out --demo, --frames and --screenshot")]
     public void Parse_OptionItCannotFollow_SaysWhatIsWrong(string line, string message)
     {
         var error = Assert.Throws<OptionException>(() => OptionParser.Parse(line.Split(' ')));

@@ -1,10 +1,9 @@
 using Nightbreach.Core.Prefs;
-using Nightbreach.Game.Mission;
 using Nightbreach.Game.Options;
 
-namespace Nightbreach.Desktop.App;
+namespace Nightbreach.Game.Mission;
 
-/// <summary>The mission picked on the command line, written to the store the way the menu would before it opens the mission.</summary>
+/// <summary>A mission picked outside the menu (on the command line, by a soak run), written to the store the way the menu would before it opens the mission.</summary>
 /// <param name="Map">0 Warehouse to 5 House.</param>
 /// <param name="Night">Night instead of day.</param>
 /// <param name="Difficulty">0 Easy to 3 Extreme.</param>
