@@ -23,13 +23,9 @@ internal static unsafe class MouseButtonTaps
     static readonly int[] presses = new int[8];
     static delegate* unmanaged[Cdecl]<nint, int, int, int, void> raylibCallback;
 
-    /// <summary>True once the hook is in place.</summary>
-    public static bool Installed { get; private set; }
-
-    /// <summary>Takes over the mouse callback of the open window; call once, after the window opened.</summary>
+    /// <summary>Takes over the mouse callback of the open window; call after each window opened.</summary>
     public static void Install(GameLog log)
     {
-        if (Installed) return;
         if (!TryInstall(out var problem)) log.Log($"Mouse clicks shorter than a frame may be missed ({problem}).");
     }
 
@@ -77,8 +73,11 @@ internal static unsafe class MouseButtonTaps
             problem = "the window library's window is not raylib's";
             return false;
         }
-        raylibCallback = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)setCallback(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnMouseButton);
-        Installed = true;
+        var ours = (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnMouseButton;
+        var previous = setCallback(window, ours);
+        // Hooking a window twice must not make the hook call itself.
+        if (previous != ours) raylibCallback = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)previous;
+        Array.Clear(presses);
         return true;
     }
 
