@@ -17,8 +17,8 @@ public sealed record AppOptions
     /// <summary>How many frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 
-    /// <summary>The seed of the random source.</summary>
-    public int Seed { get; init; } = 1;
+    /// <summary>The seed of the random source given with --seed, or null for one from the clock.</summary>
+    public int? Seed { get; init; }
 
     /// <summary>The profile directory given with --profile, or null.</summary>
     public string? ProfileDirectory { get; init; }

@@ -29,7 +29,9 @@ public sealed class DesktopApp : IDisposable
         // raylib speaks from the first call on (the host opens the audio device), so its log goes to the profile's sinks before the host exists.
         RaylibTraceLog.Install(profile.CreateLog());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Host = new GameHost(new HostOptions { Seed = options.Seed, Store = profile.Store, Scenes = scenes, LogSinks = profile.Sinks, UrlOpener = new Platform.XdgUrlOpener(), AudioBackend = new Audio.RaylibAudioBackend() });
+        var seed = RunSeed.Choose(options.Seed);
+        Host = new GameHost(new HostOptions { Seed = seed, Store = profile.Store, Scenes = scenes, LogSinks = profile.Sinks, UrlOpener = new Platform.XdgUrlOpener(), AudioBackend = new Audio.RaylibAudioBackend() });
+        Host.Log.Log(RunSeed.Describe(seed));
         Raylib.SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         var (width, height) = (Math.Min(options.WindowWidth, screen.Width), Math.Min(options.WindowHeight, screen.Height));
         if ((width, height) != (options.WindowWidth, options.WindowHeight))

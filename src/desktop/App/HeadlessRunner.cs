@@ -12,7 +12,9 @@ public static class HeadlessRunner
     /// <summary>Runs --frames frames (or until the game quits) and returns the exit code.</summary>
     public static int Run(AppOptions options, SceneRegistry scenes, GameProfile profile)
     {
-        var host = new GameHost(new HostOptions { Seed = options.Seed, Store = profile.Store, Scenes = scenes, LogSinks = profile.Sinks });
+        var seed = RunSeed.Choose(options.Seed);
+        var host = new GameHost(new HostOptions { Seed = seed, Store = profile.Store, Scenes = scenes, LogSinks = profile.Sinks });
+        host.Log.Log(RunSeed.Describe(seed));
         host.Screen.SetWindowSize(options.WindowWidth, options.WindowHeight);
         options.Mission?.WriteTo(host.Prefs);
         host.Scenes.LoadNow(options.Scene);

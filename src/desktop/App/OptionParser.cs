@@ -12,7 +12,7 @@ public static class OptionParser
           --windowed WxH        window size (default 1280x720)
           --screenshot FILE     save the last frame as a PNG and exit (after --frames N, default 1)
           --frames N            run N frames, then exit
-          --seed N              seed of the random source (default 1)
+          --seed N              seed of the random source, to repeat a run (default: from the clock; the log names it)
           --profile DIR         where preferences and the log are kept
           --headless            run without a window (for scripts)
           --scene N             open scene N: 0 the menu (default), 1 the mission

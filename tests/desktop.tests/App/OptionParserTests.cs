@@ -14,6 +14,7 @@ public class OptionParserTests
         Assert.Equal((1280, 720, 0), (options.WindowWidth, options.WindowHeight, options.Scene));
         Assert.Null(options.Mission);
         Assert.Null(options.Frames);
+        Assert.Null(options.Seed);
     }
 
     [Fact]
@@ -29,7 +30,7 @@ public class OptionParserTests
     {
         var options = OptionParser.Parse(["--screenshot", "out/shot.png", "--windowed", "800x450", "--seed", "-3"]);
 
-        Assert.Equal(("out/shot.png", 1, 800, 450, -3), (options.ScreenshotPath, options.Frames, options.WindowWidth, options.WindowHeight, options.Seed));
+        Assert.Equal(("out/shot.png", 1, 800, 450, -3), (options.ScreenshotPath, options.Frames, options.WindowWidth, options.WindowHeight, options.Seed ?? 0));
     }
 
     [Theory]
