@@ -45,7 +45,7 @@ internal static class EndScreenBuilder
         twice.targetGraphic!.color = DoubleColor;
         // One doubling per mission: the button goes once it has paid.
         twice.onClick.AddListener(() => twice.gameObject.SetActive(false));
-        return new EndScreenParts(pause, complete, title, money, marks[0], marks[1], marks[2]);
+        return new EndScreenParts(pause, complete, title, money, marks[0], marks[1], marks[2], twice.gameObject);
     }
 
     static GameObject PauseScreen(Transform canvas, Manager manager, RigidbodyFirstPersonController controller)

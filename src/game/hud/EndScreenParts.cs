@@ -2,7 +2,7 @@ using Nightbreach.Core.UI;
 
 namespace Nightbreach.Game.Hud;
 
-/// <summary>The pause panel and the end screen with its title, money text and three marks.</summary>
+/// <summary>The pause panel and the end screen with its title, money text and three marks and the double-money control.</summary>
 internal sealed record EndScreenParts(
     GameObject Pause,
     GameObject MissionComplete,
@@ -10,4 +10,5 @@ internal sealed record EndScreenParts(
     Text MoneyEarned,
     GameObject Mission1,
     GameObject Mission2,
-    GameObject Mission3);
+    GameObject Mission3,
+    GameObject DoubleMoney);

@@ -27,6 +27,7 @@ public sealed partial class Manager
         ShowEndScreen();
         LevelFinishText.text = failText;
         MoneyEarned.text = "$0 earned";
+        OfferDoubling();
     }
 
     /// <summary>Shows the end screen of a won mission, pays the reward and stores the mission result.</summary>
@@ -51,6 +52,7 @@ public sealed partial class Manager
         StoreResult(fast, stealth);
         ShowMoneyEarned();
         AddMoney(moneyEarned);
+        OfferDoubling();
     }
 
     /// <summary>Doubles this mission's reward; bound to the end screen's rewarded advertisement.</summary>
@@ -67,6 +69,9 @@ public sealed partial class Manager
         var money = PlayerPrefs.GetIntInRange(PrefKeys.Money, 0, int.MaxValue, 0);
         PlayerPrefs.SetInt(PrefKeys.Money, (int)Math.Min((long)money + amount, int.MaxValue));
     }
+
+    // Doubling $0 pays nothing, so the end screen offers it only after a mission that earned money.
+    void OfferDoubling() => DoubleMoneyOffer?.SetActive(moneyEarned > 0);
 
     void ShowEndScreen()
     {

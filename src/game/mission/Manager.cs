@@ -22,6 +22,8 @@ public sealed partial class Manager : Behaviour
     public GameObject Mission2 = null!;
     public GameObject Mission3 = null!;
     public GameObject MissionComplete = null!;
+    /// <summary>The end screen's double-money control, shown only when there is money to double.</summary>
+    public GameObject? DoubleMoneyOffer;
     public bool Alerted;
     public float Timer;
     bool TimerStart;

@@ -49,6 +49,7 @@ public static class MissionScene
         manager.Mission2 = end.Mission2;
         manager.Mission3 = end.Mission3;
         manager.MissionComplete = end.MissionComplete;
+        manager.DoubleMoneyOffer = end.DoubleMoney;
         manager.sl = fade;
         manager.IntroScene = intro;
         manager.startingObjects = [hud.Hud, touch.Root];

@@ -69,4 +69,25 @@ public class EndScreenTests(MissionAssets assets)
         Assert.True(run.Manager.Mission1.activeInHierarchy);
         Assert.Equal(Nightbreach.Core.Input.CursorLockMode.None, run.Host.Host.Input.Cursor.lockState);
     }
+
+    [Theory]
+    [InlineData("Mission Failed")]
+    [InlineData("Out of ammo")]
+    public void DoubleMoneyButton_AfterALoss_IsNotOffered(string reason)
+    {
+        var run = MissionRun.Start(assets, difficulty: 1).Ready();
+        run.Manager.MissionFailTimer(reason);
+        run.Advance(2.1f);
+
+        Assert.True(run.Manager.MissionComplete.activeInHierarchy);
+        Assert.False(EndButton(run, "Double money").gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void DoubleMoneyButton_AfterAWin_IsOffered()
+    {
+        var run = Won(assets);
+
+        Assert.True(EndButton(run, "Double money").gameObject.activeInHierarchy);
+    }
 }
