@@ -12,6 +12,12 @@ public sealed class InputFrame
     /// <summary>The mouse buttons tracked: left, right, middle.</summary>
     public const int MouseButtonCount = 3;
 
+    /// <summary>
+    /// The named button held, alongside "Fire2", by devices whose second button is physically held
+    /// (a mouse button, a trigger), so the game can tell a hold from the touch layer's tap.
+    /// </summary>
+    public const string HeldFire2 = "Fire2Held";
+
     internal readonly Dictionary<string, float> Axes = new();
     internal readonly Dictionary<string, bool> Buttons = new();
     internal readonly bool[] Keys = new bool[KeyCount];
@@ -31,6 +37,13 @@ public sealed class InputFrame
 
     /// <summary>Holds the named button ("Fire1", "Fire2") this frame.</summary>
     public void HoldButton(string button) => Buttons[button] = true;
+
+    /// <summary>Holds "Fire2" and <see cref="HeldFire2"/>: a device whose second button is held down, not tapped.</summary>
+    public void HoldHeldFire2()
+    {
+        HoldButton("Fire2");
+        HoldButton(HeldFire2);
+    }
 
     /// <summary>Holds <paramref name="key"/> this frame.</summary>
     public void HoldKey(KeyCode key)

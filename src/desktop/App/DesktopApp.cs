@@ -16,6 +16,7 @@ public sealed class DesktopApp : IDisposable
     const int IdleMilliseconds = 50;
 
     readonly AppOptions options;
+    readonly int seed;
     readonly List<IDesktopService> services = new();
     readonly WindowControls controls = new();
     bool closed;
@@ -29,7 +30,7 @@ public sealed class DesktopApp : IDisposable
         // raylib speaks from the first call on (the host opens the audio device), so its log goes to the profile's sinks before the host exists.
         RaylibTraceLog.Install(profile.CreateLog());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var seed = RunSeed.Choose(options.Seed);
+        seed = RunSeed.Choose(options.Seed);
         Host = new GameHost(new HostOptions { Seed = seed, Store = profile.Store, Scenes = scenes, LogSinks = profile.Sinks, UrlOpener = new Platform.XdgUrlOpener(), AudioBackend = new Audio.RaylibAudioBackend() });
         Host.Log.Log(RunSeed.Describe(seed));
         Raylib.SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
@@ -92,7 +93,7 @@ public sealed class DesktopApp : IDisposable
 
     int RunMonkey(int seconds)
     {
-        var monkey = new Game.Soak.MonkeyRun(Host, options.Seed);
+        var monkey = new Game.Soak.MonkeyRun(Host, seed);
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !Host.Application.QuitRequested && clock.Elapsed.TotalSeconds < seconds)
             monkey.RunFrame(Raylib.GetFrameTime(), Step);

@@ -18,7 +18,7 @@ public static class HeadlessRunner
         host.Screen.SetWindowSize(options.WindowWidth, options.WindowHeight);
         options.Mission?.WriteTo(host.Prefs);
         host.Scenes.LoadNow(options.Scene);
-        if (options.MonkeySeconds is { } seconds) return RunMonkey(host, options.Seed, seconds);
+        if (options.MonkeySeconds is { } seconds) return RunMonkey(host, seed, seconds);
         for (var frame = 0; (options.Frames is not { } count || frame < count) && !host.Application.QuitRequested; frame++)
             host.RunFrame(FrameSeconds);
         return 0;

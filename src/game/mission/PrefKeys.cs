@@ -54,6 +54,9 @@ public static class PrefKeys
     /// <summary>float: vertical look sensitivity as typed; 0 means never set.</summary>
     public const string SensY = "SensY";
 
+    /// <summary>int: 1 when the mouse's right button toggles aiming as a tap does; 0 (the default) aims while it is held.</summary>
+    public const string AimToggle = "AimToggle";
+
     /// <summary>string: the HUD layout as authored in the menu scene, captured once.</summary>
     public const string DefaultHudLayout = "DefaultHUD1";
 

@@ -1,9 +1,19 @@
+using Nightbreach.Core.Input;
+
 namespace Nightbreach.Game.Weapons;
 
 public sealed partial class GunScript
 {
     const float HipFieldOfView = 60f;
     const float LaserRange = 50f;
+
+    // A held mouse button or trigger shorter than this is a tap, which toggles as the touch button does.
+    const float AimTapSeconds = 0.25f;
+
+    /// <summary>The player's choice that the held right button toggles aiming like a tap; read from the store when the gun is made.</summary>
+    public bool aimToggles;
+    double aimPressedAt;
+    bool aimPressBeganAim;
 
     void AimStep()
     {
@@ -13,6 +23,7 @@ public sealed partial class GunScript
             Aiming = !Aiming;
             if (Aiming && !nightVision) anim?.Play("Aim", 0, 0.01f);
         }
+        EndAimOnRelease();
         anim?.SetBool("Aim", false);
         crosshair?.SetActive(true);
 
@@ -41,6 +52,19 @@ public sealed partial class GunScript
         transform.localPosition = position + (inipos - position) * u;
         transform.localRotation = Rotation.Blend(transform.localRotation, inirot, u);
         if (cam is not null) SetFieldOfView(cam.fieldOfView + (initialFOV - cam.fieldOfView) * u);
+    }
+
+    // Desktop players hold the right button to aim: releasing a hold ends the aim its press began.
+    void EndAimOnRelease()
+    {
+        if (Input.GetButtonDown(InputFrame.HeldFire2))
+        {
+            aimPressedAt = Time.unscaledTime;
+            aimPressBeganAim = Aiming && !Reloading;
+        }
+        if (!Input.GetButtonUp(InputFrame.HeldFire2) || aimToggles || !aimPressBeganAim) return;
+        aimPressBeganAim = false;
+        if (Aiming && Time.unscaledTime - aimPressedAt >= AimTapSeconds) Aiming = false;
     }
 
     protected override void LateUpdate()

@@ -1,3 +1,4 @@
+using Nightbreach.Game.Mission;
 using Nightbreach.Game.Players;
 
 namespace Nightbreach.Game.Weapons;
@@ -19,6 +20,7 @@ public sealed partial class GunScript
             player.currentGunScript = this;
         }
         rbfps = GetComponentInParent<RigidbodyFirstPersonController>();
+        aimToggles = PlayerPrefs.GetInt(PrefKeys.AimToggle) == 1;
         anim?.Play("draw");
         currentammo = MagazineSize;
         inipos = transform.localPosition;

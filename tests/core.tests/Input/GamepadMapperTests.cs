@@ -59,6 +59,18 @@ public sealed class GamepadMapperTests
     }
 
     [Fact]
+    public void LeftTrigger_PulledHolds_TheSecondButtonAsAHeldOne()
+    {
+        var (input, pad) = Host();
+        pad.LeftTrigger = 0.9f;
+
+        input.Poll();
+
+        Assert.True(input.GetButton("Fire2"));
+        Assert.True(input.GetButton(InputFrame.HeldFire2));
+    }
+
+    [Fact]
     public void Disconnected_ReportsNothing()
     {
         var (input, pad) = Host();

@@ -81,6 +81,7 @@ public sealed class KeyboardMouseMapperTests
 
         Assert.Equal(fires, input.GetButton("Fire1"));
         Assert.Equal(fires, input.GetButton("Fire2"));
+        Assert.Equal(fires, input.GetButton(InputFrame.HeldFire2));
         Assert.Equal(fires ? 2.5f : 0f, input.GetAxisRaw("Mouse X"));
         Assert.True(input.GetMouseButton(0));
         Assert.True(input.GetKey(KeyCode.Mouse1));

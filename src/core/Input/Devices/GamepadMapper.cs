@@ -46,7 +46,7 @@ public sealed class GamepadMapper
         if (look.X != 0f) frame.AddAxis("Mouse X", look.X);
         if (look.Y != 0f) frame.AddAxis("Mouse Y", look.Y);
         if (state.RightTrigger > triggerThreshold) frame.HoldButton("Fire1");
-        if (state.LeftTrigger > triggerThreshold) frame.HoldButton("Fire2");
+        if (state.LeftTrigger > triggerThreshold) frame.HoldHeldFire2();
         foreach (var (button, key) in ButtonKeys)
             if (state.Buttons[(int)button]) frame.HoldKey(key);
     }

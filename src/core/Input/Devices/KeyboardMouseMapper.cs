@@ -5,7 +5,7 @@ namespace Nightbreach.Core.Input;
 /// <summary>
 /// Turns keyboard and mouse state into the game's input: every key as itself, WASD and the arrows
 /// as "Horizontal"/"Vertical", mouse motion as "Mouse X"/"Mouse Y" and the left and right
-/// buttons as "Fire1"/"Fire2".
+/// buttons as "Fire1"/"Fire2"; the right button also holds <see cref="InputFrame.HeldFire2"/>.
 /// </summary>
 /// <remarks>
 /// The mouse turns the view and fires only while the cursor is locked; a free cursor belongs to
@@ -62,7 +62,7 @@ public sealed class KeyboardMouseMapper
             frame.AddAxis("Mouse Y", -state.MouseDelta.Y * lookPixelsToAxis);
         }
         if (state.MouseButtons[0]) frame.HoldButton("Fire1");
-        if (state.MouseButtons[1]) frame.HoldButton("Fire2");
+        if (state.MouseButtons[1]) frame.HoldHeldFire2();
     }
 
     static float Direction(KeyboardMouseState state, string axis)
