@@ -59,7 +59,9 @@ public sealed class WindowStartTests
 
             Assert.True(run.ExitCode == 0, run.Errors);
             Assert.DoesNotContain("ALSA lib", run.Errors);
-            Assert.True(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length <= 1, run.Errors);
+            // Besides the seed of the run, the one line is the game's own warning.
+            var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.StartsWith("Random seed", StringComparison.Ordinal));
+            Assert.True(lines.Count() <= 1, run.Errors);
         }
         finally
         {
