@@ -1,5 +1,6 @@
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Audio.Synthesis;
+using Nightbreach.Game.Data;
 using Nightbreach.Game.Effects;
 using Nightbreach.Game.Maps;
 
@@ -15,7 +16,7 @@ public sealed class MissionAssets
     readonly Lazy<IReadOnlyList<MapData>> maps = new(MapLoader.LoadAll);
 
     /// <summary>The six maps by map index.</summary>
-    /// <exception cref="MapFileException">A map file is missing or wrong.</exception>
+    /// <exception cref="DataFileException">A map file is missing or wrong.</exception>
     public IReadOnlyList<MapData> Maps => maps.Value;
 
     public GameSounds Sounds { get; } = new();

@@ -1,3 +1,4 @@
+using Nightbreach.Game.Data;
 using Nightbreach.Game.Maps;
 using Nightbreach.Game.Tests.Maps.Support;
 
@@ -34,7 +35,7 @@ public class MapValidationTests
     [MemberData(nameof(BadFields))]
     public void MapLoader_BadField_ReportsFileFieldAndExpectation(string path, string? json, string message)
     {
-        var error = Assert.Throws<MapFileException>(() => MapLoader.Parse(MiniMap.Edited(path, json), MiniMap.FileName));
+        var error = Assert.Throws<DataFileException>(() => MapLoader.Parse(MiniMap.Edited(path, json), MiniMap.FileName));
 
         Assert.Equal(message, error.Message);
         Assert.StartsWith($"{error.FileName}: {error.Field}: ", message);
@@ -56,7 +57,7 @@ public class MapValidationTests
         "mini.json: geometry[0].size[1]: expected valid JSON: '3' is invalid after a value. Expected either ',', '}', or ']'. (line 2, position 48)")]
     public void MapLoader_BadJson_NamesTheFieldAndLineWhereTheTextBreaks(string text, string message)
     {
-        var error = Assert.Throws<MapFileException>(() => MapLoader.Parse(text, MiniMap.FileName));
+        var error = Assert.Throws<DataFileException>(() => MapLoader.Parse(text, MiniMap.FileName));
 
         Assert.Equal(message, error.Message);
     }
@@ -66,7 +67,7 @@ public class MapValidationTests
     {
         var text = MiniMap.Json.Replace("\"yaw\": 0 }", "\"yaw\": 0, \"yaw\": 90 }");
 
-        var error = Assert.Throws<MapFileException>(() => MapLoader.Parse(text, MiniMap.FileName));
+        var error = Assert.Throws<DataFileException>(() => MapLoader.Parse(text, MiniMap.FileName));
 
         Assert.Equal("mini.json: playerStart.yaw: duplicate key; each key may appear once", error.Message);
     }
@@ -76,7 +77,7 @@ public class MapValidationTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "nightbreach-no-such-folder");
 
-        var error = Assert.Throws<MapFileException>(() => MapLoader.LoadFile(Path.Combine(folder, "nowhere.json")));
+        var error = Assert.Throws<DataFileException>(() => MapLoader.LoadFile(Path.Combine(folder, "nowhere.json")));
 
         Assert.Equal($"nowhere.json: not found in {folder}", error.Message);
         Assert.Equal("", error.Field);

@@ -1,4 +1,4 @@
-using Nightbreach.Game.Maps.Reading;
+using Nightbreach.Game.Data;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -12,7 +12,7 @@ internal sealed class BuildContext
     public PieceParts Parts { get; } = new();
 
     /// <summary>Reads an id that must be unique in the map.</summary>
-    public string Id(MapNode node)
+    public string Id(DataNode node)
     {
         var id = node.Text();
         if (idPaths.TryGetValue(id, out var first)) throw node.Error($"expected an id not used elsewhere in the map; \"{id}\" is already the id of {first}");

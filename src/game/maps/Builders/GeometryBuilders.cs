@@ -1,4 +1,4 @@
-using Nightbreach.Game.Maps.Reading;
+using Nightbreach.Game.Data;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -31,7 +31,7 @@ internal static class GeometryBuilders
         table.Select(row => (row.Type, row)).ToArray();
 
     /// <summary>Reads the "geometry" list into pieces named by type and index.</summary>
-    public static IReadOnlyList<MapPiece> Read(MapNode geometry)
+    public static IReadOnlyList<MapPiece> Read(DataNode geometry)
     {
         var idPaths = new Dictionary<string, string>(StringComparer.Ordinal);
         var pieces = new List<MapPiece>();

@@ -1,5 +1,5 @@
 using Nightbreach.Core.Maths;
-using Nightbreach.Game.Maps.Reading;
+using Nightbreach.Game.Data;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -18,7 +18,7 @@ internal readonly record struct RailingSides(bool Left, bool Right)
     ];
 
     /// <summary>Reads a "railing" value; none when the key is left out.</summary>
-    public static RailingSides Read(MapNode? node, RailingSides absent = default) => node?.Choice(choices) ?? absent;
+    public static RailingSides Read(DataNode? node, RailingSides absent = default) => node?.Choice(choices) ?? absent;
 
     /// <summary>Whether the side at <paramref name="side"/> (-1 left, +1 right along local X) has a railing.</summary>
     public bool Has(float side) => side < 0f ? Left : Right;

@@ -1,4 +1,4 @@
-using Nightbreach.Game.Maps.Reading;
+using Nightbreach.Game.Data;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -10,7 +10,7 @@ internal static class Slopes
     const float MinRun = 0.1f;
 
     /// <summary>Rejects <paramref name="to"/> when it lies straight above <paramref name="from"/> or too steeply.</summary>
-    public static void CheckWalkable(MapNode toNode, Vec3 from, Vec3 to)
+    public static void CheckWalkable(DataNode toNode, Vec3 from, Vec3 to)
     {
         var run = new Vec3(to.X - from.X, 0f, to.Z - from.Z).Length();
         if (run < MinRun) throw toNode.Error($"expected a point at least {MinRun} m from \"from\" across the ground");

@@ -1,5 +1,5 @@
 using Nightbreach.Core.Maths;
-using Nightbreach.Game.Maps.Reading;
+using Nightbreach.Game.Data;
 
 namespace Nightbreach.Game.Maps.Builders;
 

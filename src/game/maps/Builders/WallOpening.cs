@@ -1,5 +1,5 @@
 using Nightbreach.Core.Maths;
-using Nightbreach.Game.Maps.Reading;
+using Nightbreach.Game.Data;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -26,7 +26,7 @@ internal sealed class WallOpening
         [("doorway", Kind.Doorway), ("door", Kind.Door), ("window", Kind.Window), ("gap", Kind.Gap), ("breach", Kind.Breach)];
 
     Kind kind;
-    MapNode atNode = null!;
+    DataNode atNode = null!;
     Surface trim;
     Surface filling;
     Pane pane;
@@ -40,7 +40,7 @@ internal sealed class WallOpening
     public float End => At + Width / 2f;
 
     /// <summary>Reads the list, checks every opening fits the wall and none overlap; returns them in order along the wall.</summary>
-    public static IReadOnlyList<WallOpening> ReadAll(MapNode? list, float wallLength, float wallHeight, Surface wall, BuildContext context)
+    public static IReadOnlyList<WallOpening> ReadAll(DataNode? list, float wallLength, float wallHeight, Surface wall, BuildContext context)
     {
         if (list is null) return [];
         var read = list.Array("an array of openings").Select(item => Read(item, wallLength, wallHeight, wall, context)).ToList();
@@ -58,7 +58,7 @@ internal sealed class WallOpening
         return ordered.Select(o => o.opening).ToList();
     }
 
-    static WallOpening Read(MapNode item, float wallLength, float wallHeight, Surface wall, BuildContext context)
+    static WallOpening Read(DataNode item, float wallLength, float wallHeight, Surface wall, BuildContext context)
     {
         var entry = item.Object("an opening (an object with a \"kind\")");
         var kind = entry.Required("kind").Choice(kinds);

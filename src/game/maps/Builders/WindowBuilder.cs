@@ -1,4 +1,4 @@
-using Nightbreach.Game.Maps.Reading;
+using Nightbreach.Game.Data;
 
 namespace Nightbreach.Game.Maps.Builders;
 

@@ -1,4 +1,5 @@
 using Nightbreach.Core.Maths;
+using Nightbreach.Game.Data;
 
 namespace Nightbreach.Game.Maps.Reading;
 
@@ -9,7 +10,7 @@ namespace Nightbreach.Game.Maps.Reading;
 /// </summary>
 internal static class IntroReader
 {
-    public static IntroPath Read(MapNode node)
+    public static IntroPath Read(DataNode node)
     {
         var keys = new List<IntroKey>();
         foreach (var item in node.Array("an array of at least 2 camera keys", minCount: 2))

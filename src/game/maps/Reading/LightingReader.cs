@@ -1,3 +1,5 @@
+using Nightbreach.Game.Data;
+
 namespace Nightbreach.Game.Maps.Reading;
 
 /// <summary>
@@ -11,7 +13,7 @@ internal static class LightingReader
 {
     static readonly IReadOnlyList<(string Name, LightKind Value)> kinds = [("point", LightKind.Point), ("spot", LightKind.Spot)];
 
-    public static MapLighting Read(MapNode node)
+    public static MapLighting Read(DataNode node)
     {
         var set = node.Object("a lighting set (an object with \"ambient\")");
         var sun = set.Optional("sun") is { } sunNode ? ReadSun(sunNode) : null;
@@ -22,7 +24,7 @@ internal static class LightingReader
         return new MapLighting(sun, ambient, fog, lights);
     }
 
-    static SunLight ReadSun(MapNode node)
+    static SunLight ReadSun(DataNode node)
     {
         var sun = node.Object("a sun (an object with \"direction\" and \"color\")");
         var result = new SunLight(sun.Required("direction").Direction(), sun.Required("color").Colour(), sun.Optional("intensity")?.NonNegative() ?? 1f);
@@ -30,7 +32,7 @@ internal static class LightingReader
         return result;
     }
 
-    static MapFog ReadFog(MapNode node)
+    static MapFog ReadFog(DataNode node)
     {
         var fog = node.Object("a fog (an object with \"color\" and \"end\")");
         var result = new MapFog(fog.Required("color").Colour(), fog.Required("end").Positive());
@@ -38,7 +40,7 @@ internal static class LightingReader
         return result;
     }
 
-    static MapLight ReadLight(MapNode node, int index)
+    static MapLight ReadLight(DataNode node, int index)
     {
         var light = node.Object("a light (an object with \"type\")");
         var kind = light.Required("type").Choice(kinds);

@@ -1,3 +1,4 @@
+using Nightbreach.Game.Data;
 using Nightbreach.Game.Maps.Builders;
 
 namespace Nightbreach.Game.Maps.Reading;
@@ -12,7 +13,7 @@ internal static class MapFileReader
 {
     static readonly IReadOnlyList<(string Name, MapSky Value)> skies = [("day", MapSky.Day), ("sunset", MapSky.Sunset)];
 
-    public static MapData Read(MapNode root)
+    public static MapData Read(DataNode root)
     {
         var map = root.Object("a map (an object with \"name\", \"playerStart\", \"intro\", \"day\", \"night\" and \"geometry\")");
         var data = new MapData(
@@ -30,7 +31,7 @@ internal static class MapFileReader
         return data;
     }
 
-    static PlayerStart ReadPlayerStart(MapNode node)
+    static PlayerStart ReadPlayerStart(DataNode node)
     {
         var start = node.Object("a player start (an object with \"position\")");
         var result = new PlayerStart(start.Required("position").Vector3(), start.Optional("yaw")?.Number() ?? 0f);

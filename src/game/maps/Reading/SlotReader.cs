@@ -1,4 +1,5 @@
 using Nightbreach.Core.Maths;
+using Nightbreach.Game.Data;
 
 namespace Nightbreach.Game.Maps.Reading;
 
@@ -18,13 +19,13 @@ internal static class SlotReader
     static readonly IReadOnlyList<(string Name, PatrolTurn Value)> turns = [("none", PatrolTurn.None), ("left", PatrolTurn.Left), ("right", PatrolTurn.Right)];
     static readonly IReadOnlyList<(string Name, EnemyWeapon Value)> weapons = [("rifle", EnemyWeapon.Rifle), ("shotgun", EnemyWeapon.Shotgun)];
 
-    public static IReadOnlyList<TrapSlot> ReadTraps(MapNode? list) =>
+    public static IReadOnlyList<TrapSlot> ReadTraps(DataNode? list) =>
         list?.Array("an array of trap slots").Select((item, index) => ReadTrap(item, index)).ToList() ?? [];
 
-    public static IReadOnlyList<EnemySlot> ReadEnemies(MapNode? list) =>
+    public static IReadOnlyList<EnemySlot> ReadEnemies(DataNode? list) =>
         list?.Array("an array of enemy slots").Select((item, index) => ReadEnemy(item, index)).ToList() ?? [];
 
-    static TrapSlot ReadTrap(MapNode node, int index)
+    static TrapSlot ReadTrap(DataNode node, int index)
     {
         var trap = node.Object("a trap slot (an object with \"type\")");
         var slot = new TrapSlot(
@@ -36,7 +37,7 @@ internal static class SlotReader
         return slot;
     }
 
-    static EnemySlot ReadEnemy(MapNode node, int index)
+    static EnemySlot ReadEnemy(DataNode node, int index)
     {
         var enemy = node.Object("an enemy slot (an object with \"type\")");
         var slot = new EnemySlot(

@@ -2,20 +2,20 @@ using System.Globalization;
 using System.Text.Json;
 using Nightbreach.Core.Maths;
 
-namespace Nightbreach.Game.Maps.Reading;
+namespace Nightbreach.Game.Data;
 
 /// <summary>
-/// One value of a map file together with its JSON path, read through checks that turn every
-/// mismatch into a <see cref="MapFileException"/> naming the file, the path and the expectation.
+/// One value of a data file together with its JSON path, read through checks that turn every
+/// mismatch into a <see cref="DataFileException"/> naming the file, the path and the expectation.
 /// A node for a key that is absent is "missing": any read of it reports the key as missing.
 /// </summary>
-internal sealed class MapNode
+internal sealed class DataNode
 {
     const int MaxQuotedLength = 40;
 
     readonly JsonElement element;
 
-    MapNode(string fileName, string path, JsonElement element, bool missing)
+    DataNode(string fileName, string path, JsonElement element, bool missing)
     {
         FileName = fileName;
         Path = path;
@@ -24,13 +24,13 @@ internal sealed class MapNode
     }
 
     /// <summary>The root value of a parsed file.</summary>
-    public static MapNode Root(string fileName, JsonElement element) => new(fileName, "", element, false);
+    public static DataNode Root(string fileName, JsonElement element) => new(fileName, "", element, false);
 
     /// <summary>A value found in the file.</summary>
-    public static MapNode Present(string fileName, string path, JsonElement element) => new(fileName, path, element, false);
+    public static DataNode Present(string fileName, string path, JsonElement element) => new(fileName, path, element, false);
 
     /// <summary>A key the file does not have.</summary>
-    public static MapNode Missing(string fileName, string path) => new(fileName, path, default, true);
+    public static DataNode Missing(string fileName, string path) => new(fileName, path, default, true);
 
     public string FileName { get; }
 
@@ -40,10 +40,10 @@ internal sealed class MapNode
     bool IsMissing { get; }
 
     /// <summary>An error about this value.</summary>
-    public MapFileException Error(string problem) => new(FileName, Path, problem);
+    public DataFileException Error(string problem) => new(FileName, Path, problem);
 
     /// <summary>The error for a value that is not <paramref name="what"/>.</summary>
-    public MapFileException Expected(string what) =>
+    public DataFileException Expected(string what) =>
         IsMissing ? Error($"missing; expected {what}") : Error($"expected {what}, found {Describe()}");
 
     public ObjectNode Object(string what)
@@ -53,10 +53,10 @@ internal sealed class MapNode
     }
 
     /// <summary>The items of an array of at least <paramref name="minCount"/> items.</summary>
-    public IReadOnlyList<MapNode> Array(string what, int minCount = 0)
+    public IReadOnlyList<DataNode> Array(string what, int minCount = 0)
     {
         if (IsMissing || element.ValueKind != JsonValueKind.Array || element.GetArrayLength() < minCount) throw Expected(what);
-        var items = new List<MapNode>(element.GetArrayLength());
+        var items = new List<DataNode>(element.GetArrayLength());
         var index = 0;
         foreach (var item in element.EnumerateArray()) items.Add(Present(FileName, $"{Path}[{index++}]", item));
         return items;
@@ -153,7 +153,7 @@ internal sealed class MapNode
         return (float)value;
     }
 
-    float[] Numbers(int count, string what, Func<MapNode, float> read)
+    float[] Numbers(int count, string what, Func<DataNode, float> read)
     {
         if (IsMissing || element.ValueKind != JsonValueKind.Array || element.GetArrayLength() != count) throw Expected(what);
         return Array(what).Select(read).ToArray();

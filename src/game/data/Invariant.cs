@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Nightbreach.Game.Maps.Reading;
+namespace Nightbreach.Game.Data;
 
 /// <summary>Numbers in messages read the same in every locale.</summary>
 internal static class Invariant

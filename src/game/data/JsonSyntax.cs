@@ -1,10 +1,10 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Nightbreach.Game.Maps.Reading;
+namespace Nightbreach.Game.Data;
 
 /// <summary>
-/// Checks that a map file is well-formed JSON, following the path of keys and indices as it reads,
+/// Checks that a data file is well-formed JSON, following the path of keys and indices as it reads,
 /// so a syntax error names the field it broke in as well as its line.
 /// </summary>
 internal static class JsonSyntax
@@ -42,7 +42,7 @@ internal static class JsonSyntax
         }
         catch (JsonException e)
         {
-            throw new MapFileException(fileName, PathOf(levels), $"expected valid JSON: {ReasonOf(e)} (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1})");
+            throw new DataFileException(fileName, PathOf(levels), $"expected valid JSON: {ReasonOf(e)} (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1})");
         }
     }
 
