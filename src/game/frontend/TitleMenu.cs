@@ -1,4 +1,5 @@
 using Nightbreach.Core.UI;
+using Nightbreach.Game.Maps;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Options;
 using Nightbreach.Game.Scenes;
@@ -8,8 +9,6 @@ namespace Nightbreach.Game.Frontend;
 /// <summary>The title screen's one control: names the stored mission and starts it.</summary>
 public sealed class TitleMenu : Behaviour
 {
-    static readonly string[] difficulties = ["Easy", "Normal", "Hard", "Extreme"];
-
     /// <summary>Shows the mission the button starts.</summary>
     public Text? choice;
 
@@ -19,9 +18,10 @@ public sealed class TitleMenu : Behaviour
         var level = PlayerPrefs.GetInt(PrefKeys.CurrentLevelIndex);
         var difficulty = PlayerPrefs.GetInt(PrefKeys.CurrentDifficulty);
         var night = PlayerPrefs.GetInt(PrefKeys.CurrentDay) == 1;
-        var map = level is >= 0 and < MissionResult.MapCount ? MissionResult.MissionName(level, false) : MissionResult.MissionName(0, false);
-        var hardness = difficulty is >= 0 and < 4 ? difficulties[difficulty] : difficulties[0];
-        choice.text = $"{map} by {(night ? "night" : "day")}, {hardness}";
+        // A damaged store names the first map and difficulty.
+        var map = level >= 0 && level < MapCatalog.Count ? level : 0;
+        var hardness = Difficulty.FromIndex(difficulty) ?? Difficulty.Easy;
+        choice.text = $"{MapCatalog.Title(map, night)}, {hardness.Name}";
     }
 
     /// <summary>Starts the mission the store holds. Bound to the start button.</summary>

@@ -22,7 +22,7 @@ public sealed partial class LevelHolder
             MissionFinished = true;
         }
         if (player.Dead) AlertLevel = 0;
-        if (!Extreme && AlertLevel == 2) AlertLevel2CD -= Time.deltaTime;
+        if (Difficulty?.AlwaysWarned != true && AlertLevel == 2) AlertLevel2CD -= Time.deltaTime;
         if (AlertLevel2CD < 0f)
         {
             AlertLevel = 1;

@@ -2,19 +2,19 @@ namespace Nightbreach.Game.Mission;
 
 public sealed partial class LevelHolder
 {
-    // Easy keeps a third of the traps, Normal half, Hard and Extreme all of them.
+    // A level without a difficulty keeps every trap.
     void RemoveTraps()
     {
         i = Traps.Count;
-        b = Easy ? i - i / 3 : Normal ? i - i / 2 : 0;
+        b = Difficulty?.TrapsToRemove(i) ?? 0;
         Draw(Traps, fromActive: true, "traps to remove");
     }
 
-    // Easy places a third of the enemy slots, Normal half; Hard, Extreme and an unknown difficulty all of them.
+    // A level without a difficulty fills every enemy slot.
     void PlaceEnemies()
     {
         i = Enemies.Count;
-        b = Easy ? i / 3 : Normal ? i / 2 : i;
+        b = Difficulty?.EnemiesToPlace(i) ?? i;
         Draw(Enemies, fromActive: false, "enemies to place");
     }
 

@@ -33,6 +33,23 @@ public sealed partial class LevelHolder : Behaviour
     public GameObject Alert2 = null!;
     public GameObject Alert3 = null!;
 
+    /// <summary>The difficulty the four flags name: the first one set, or null when none is.</summary>
+    public Difficulty? Difficulty
+    {
+        get => Easy ? Mission.Difficulty.Easy
+            : Normal ? Mission.Difficulty.Normal
+            : Hard ? Mission.Difficulty.Hard
+            : Extreme ? Mission.Difficulty.Extreme
+            : null;
+        set
+        {
+            Easy = value == Mission.Difficulty.Easy;
+            Normal = value == Mission.Difficulty.Normal;
+            Hard = value == Mission.Difficulty.Hard;
+            Extreme = value == Mission.Difficulty.Extreme;
+        }
+    }
+
     const float AlertLevel2Seconds = 10f;
     const float WinGraceSeconds = 5f;
     const int HarborLevelIndex = 1;
@@ -55,7 +72,7 @@ public sealed partial class LevelHolder : Behaviour
         RemoveTraps();
         PlaceEnemies();
         AlertLevel2CD = AlertLevel2Seconds;
-        if (Extreme)
+        if (Difficulty?.AlwaysWarned == true)
         {
             AlertLevel = 2;
             AlertLevelChange();

@@ -8,8 +8,6 @@ public sealed partial class Manager
     const float FastMissionSeconds = 180f;
     const int RewardPerMark = 5;
 
-    static readonly int[] rewardMultipliers = [1, 2, 3, 5];
-
     /// <summary>Reports a win: the end screen and the reward follow 2 s later.</summary>
     public void MissionFinishTimer() => Invoke(nameof(MissionFinish), EndScreenDelaySeconds);
 
@@ -81,14 +79,12 @@ public sealed partial class Manager
         MissionComplete.SetActive(true);
     }
 
-    // The result goes under the mission name shown in the intro; a store with no valid difficulty
-    // leaves every flag clear, so nothing is stored and no multiplier applies.
+    // A store with no valid difficulty leaves every flag clear, so nothing is stored and no multiplier applies.
     void StoreResult(bool fast, bool stealth)
     {
-        var difficulty = levelholder.Easy ? 0 : levelholder.Normal ? 1 : levelholder.Hard ? 2 : levelholder.Extreme ? 3 : -1;
-        if (difficulty < 0) return;
-        PlayerPrefs.SetString(MissionResult.Key(LevelNameIntro.text, difficulty), MissionResult.Value(fast, stealth));
-        moneyEarned *= rewardMultipliers[difficulty];
+        if (levelholder.Difficulty is not { } difficulty) return;
+        PlayerPrefs.SetString(MissionResult.Key(missionName, difficulty), MissionResult.Value(fast, stealth));
+        moneyEarned *= difficulty.RewardMultiplier;
     }
 
     void ShowMoneyEarned() => MoneyEarned.text = "$" + moneyEarned.ToString(CultureInfo.InvariantCulture) + " earned";

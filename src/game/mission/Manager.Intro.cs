@@ -1,4 +1,5 @@
 using System.Globalization;
+using Nightbreach.Game.Maps;
 
 namespace Nightbreach.Game.Mission;
 
@@ -7,14 +8,13 @@ public sealed partial class Manager
     const float FadeDelaySeconds = 2f;
     const float StartDelaySeconds = 3f;
 
-    static readonly string[] introStates = ["IntroWarehouse", "IntroHarbor", "IntroOffice", "IntroVTOL", "IntroBunker", "IntroHouse"];
-
     protected override void Start()
     {
         c = sl.colorize;
         foreach (var obj in startingObjects) obj.SetActive(false);
-        IntroScene.Play(introStates[levelindex]);
-        LevelNameIntro.text = MissionResult.MissionName(levelindex, levelholder.IsNight);
+        IntroScene.Play(IntroBuilder.IntroPrefix + MapCatalog.Names[levelindex]);
+        missionName = MapCatalog.MissionName(levelindex, levelholder.IsNight);
+        LevelNameIntro.text = MapCatalog.Title(levelindex, levelholder.IsNight);
         LevelName.text = LevelNameIntro.text;
         Invoke(nameof(StartGame), StartDelaySeconds);
         Invoke(nameof(Fade), FadeDelaySeconds);

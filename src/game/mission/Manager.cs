@@ -59,6 +59,9 @@ public sealed partial class Manager : Behaviour
     // The last count shown, so the label is rebuilt only when the count changes.
     int shownEnemies = int.MinValue;
 
+    // The prefix of this mission's result keys ("HarborNight"); the labels show its title instead.
+    string missionName = "";
+
     protected override void Awake()
     {
         player = FindObjectOfType<Player>()!;
@@ -75,15 +78,7 @@ public sealed partial class Manager : Behaviour
         levelindex = StoredIndex(PrefKeys.CurrentLevelIndex, levels.Count);
         levelholder = levels[levelindex];
         levelholder.gameObject.SetActive(true);
-        SetDifficulty(PlayerPrefs.GetInt(PrefKeys.CurrentDifficulty));
-    }
-
-    void SetDifficulty(int difficulty)
-    {
-        levelholder.Easy = difficulty == 0;
-        levelholder.Normal = difficulty == 1;
-        levelholder.Hard = difficulty == 2;
-        levelholder.Extreme = difficulty == 3;
+        levelholder.Difficulty = Difficulty.FromIndex(PlayerPrefs.GetInt(PrefKeys.CurrentDifficulty));
     }
 
     // The menu only stores indices the scene has; a damaged or hand-edited store may not, and the

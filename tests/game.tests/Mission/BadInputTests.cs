@@ -28,7 +28,7 @@ public class BadInputTests
         mission.Advance(3.5f);
 
         Assert.Same(mission.Maps[0], mission.Level);
-        Assert.Equal("Warehouse", mission.Manager.LevelNameIntro.text);
+        Assert.Equal("Warehouse — day", mission.Manager.LevelNameIntro.text);
         Assert.Equal(3, mission.Level.enemiesleft);
         Assert.Contains(PrefKeys.CurrentLevelIndex, Assert.Single(mission.Warnings));
     }

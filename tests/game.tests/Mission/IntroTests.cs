@@ -43,17 +43,17 @@ public class IntroTests
     }
 
     [Theory]
-    [InlineData(0, false, "IntroWarehouse", "Warehouse")]
-    [InlineData(1, true, "IntroHarbor", "HarborNight")]
-    [InlineData(3, false, "IntroVTOL", "VTOL")]
-    [InlineData(5, true, "IntroHouse", "HouseNight")]
-    public void Intro_ByMapAndTimeOfDay_PlaysMapStateAndNamesMission(int level, bool night, string state, string missionName)
+    [InlineData(0, false, "IntroWarehouse", "Warehouse — day")]
+    [InlineData(1, true, "IntroHarbor", "Harbor — night")]
+    [InlineData(3, false, "IntroVTOL", "VTOL — day")]
+    [InlineData(5, true, "IntroHouse", "House — night")]
+    public void Intro_ByMapAndTimeOfDay_PlaysMapStateAndNamesMission(int level, bool night, string state, string title)
     {
         var mission = TestMission.Load(new MissionSetup { Level = level, Night = night });
         mission.Step();
 
         Assert.Equal(state, mission.Intro.GetCurrentStateName(0));
-        Assert.Equal(missionName, mission.Manager.LevelNameIntro.text);
-        Assert.Equal(missionName, mission.Manager.LevelName.text);
+        Assert.Equal(title, mission.Manager.LevelNameIntro.text);
+        Assert.Equal(title, mission.Manager.LevelName.text);
     }
 }

@@ -1,3 +1,4 @@
+using Nightbreach.Game.Maps;
 using Nightbreach.Game.Mission;
 
 namespace Nightbreach.Game.Tests.Mission;
@@ -32,7 +33,7 @@ public class SavedPreferencesTests
     [InlineData(3, true, 1, "VTOLNightNormal")]
     public void ResultKey_IsMissionNameThenDifficultyName(int level, bool night, int difficulty, string key)
     {
-        Assert.Equal(key, MissionResult.Key(MissionResult.MissionName(level, night), difficulty));
+        Assert.Equal(key, MissionResult.Key(MapCatalog.MissionName(level, night), Difficulty.All[difficulty]));
     }
 
     [Theory]

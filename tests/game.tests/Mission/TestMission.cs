@@ -9,6 +9,7 @@ using Nightbreach.Core.Rendering;
 using Nightbreach.Core.Scenes;
 using Nightbreach.Core.UI;
 using Nightbreach.Game.Audio;
+using Nightbreach.Game.Maps;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Players;
 using Nightbreach.Game.Weapons;
@@ -54,7 +55,7 @@ sealed class TestMission
     public HeadlessHost Host { get; }
     public MemoryPreferenceStore Store { get; }
     public Manager Manager { get; private set; } = null!;
-    public LevelHolder[] Maps { get; } = new LevelHolder[MissionResult.MapCount];
+    public LevelHolder[] Maps { get; } = new LevelHolder[MapCatalog.Count];
     public Player Player { get; private set; } = null!;
     public GunScript[] Guns { get; } = new GunScript[GunCount];
     public PostProcessing Overlay { get; private set; } = null!;
@@ -186,7 +187,7 @@ sealed class TestMission
 
     LevelHolder BuildMap(Scene scene, int index, Manager manager, GameObject alert2, GameObject alert3)
     {
-        var map = scene.CreateObject(MissionResult.MissionName(index, night: false));
+        var map = scene.CreateObject(MapCatalog.Names[index]);
         var level = map.AddComponent<LevelHolder>();
         level.manager = manager;
         level.Alert2 = alert2;

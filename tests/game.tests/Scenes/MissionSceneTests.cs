@@ -76,7 +76,7 @@ public class MissionSceneTests(MissionAssets assets)
         Assert.True(run.Level.IsNight);
 
         run.Step();
-        Assert.Equal("WarehouseNight", run.Manager.LevelNameIntro.text);
+        Assert.Equal("Warehouse — night", run.Manager.LevelNameIntro.text);
         Assert.Equal("IntroWarehouse", run.Manager.IntroScene.GetCurrentStateName(0));
     }
 
