@@ -26,8 +26,9 @@ static class SoakBench
     public static void Run()
     {
         var duration = TimeSpan.FromSeconds(int.TryParse(Environment.GetEnvironmentVariable("NIGHTBREACH_SOAK_SECONDS"), CultureInfo.InvariantCulture, out var s) ? s : 600);
-        var host = new HeadlessHost(seed: 1, new MemoryPreferenceStore(), GameScenes.Create(), rethrowHookExceptions: false) { FrameSeconds = FrameSeconds };
-        var monkey = new MonkeyRun(host.Host, seed: 1, EveryMapByDayAndNight());
+        var content = GameContent.Load();
+        var host = new HeadlessHost(seed: 1, new MemoryPreferenceStore(), GameScenes.Create(content), rethrowHookExceptions: false) { FrameSeconds = FrameSeconds };
+        var monkey = new MonkeyRun(host.Host, seed: 1, content.Ranges, EveryMapByDayAndNight(content.Ranges));
         monkey.StartMission();
 
         var clock = Stopwatch.StartNew();
@@ -49,11 +50,11 @@ static class SoakBench
         Measure.Print("soak-peak-rss", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0, "MB", null, "0");
     }
 
-    static IReadOnlyList<MissionChoice> EveryMapByDayAndNight()
+    static IReadOnlyList<MissionChoice> EveryMapByDayAndNight(MissionRanges ranges)
     {
         var missions = new List<MissionChoice>();
-        for (var i = 0; i < MissionChoice.MapCount * 2; i++)
-            missions.Add(new MissionChoice(i / 2, Night: i % 2 == 1, Difficulty: 2, Gun: i % Game.Weapons.GunTable.All.Count, Class: i % MissionChoice.ClassCount));
+        for (var i = 0; i < ranges.Maps * 2; i++)
+            missions.Add(new MissionChoice(i / 2, Night: i % 2 == 1, Difficulty: 2, Gun: i % ranges.Guns, Class: i % ranges.Classes));
         return missions;
     }
 

@@ -1,6 +1,7 @@
 using Nightbreach.Core.Scenes;
 using Nightbreach.Desktop.App;
 using Nightbreach.Desktop.Demos;
+using Nightbreach.Game.Data;
 using Nightbreach.Game.Scenes;
 
 namespace Nightbreach.Desktop;
@@ -11,23 +12,36 @@ public static class Program
     /// <summary>Exit code for a command line the game cannot follow.</summary>
     public const int BadOptions = 2;
 
-    /// <summary>Exit code for a failure while running.</summary>
+    /// <summary>Exit code for a failure while running, or for a data file the game cannot use.</summary>
     public const int Failure = 1;
 
     /// <summary>Runs the game; returns 0, <see cref="BadOptions"/> or <see cref="Failure"/>.</summary>
     public static int Main(string[] args)
     {
+        // Every data file is read before anything else, so the game never starts half-configured.
+        GameContent content;
+        try
+        {
+            content = GameContent.Load();
+        }
+        catch (DataFileException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return Failure;
+        }
+
         AppOptions options;
         SceneRegistry scenes;
         try
         {
-            options = OptionParser.Parse(args);
+            var ranges = content.Ranges;
+            options = OptionParser.Parse(args, ranges);
             if (options.Help)
             {
-                Console.WriteLine(OptionParser.Usage);
+                Console.WriteLine(OptionParser.Usage(ranges));
                 return 0;
             }
-            scenes = options.Demo is { } demo ? DemoScenes.Registry(demo) : GameScenes.Create();
+            scenes = options.Demo is { } demo ? DemoScenes.Registry(demo) : GameScenes.Create(content);
             if (!scenes.Contains(options.Scene)) throw new OptionException($"There is no scene {options.Scene} in this build.");
         }
         catch (OptionException e)

@@ -32,6 +32,9 @@ public sealed record AppOptions
     /// <summary>The mission choices to store before opening the mission scene, or null.</summary>
     public MissionChoice? Mission { get; init; }
 
+    /// <summary>The game's ranges the mission choices were checked against; null for options made in code.</summary>
+    public MissionRanges? Ranges { get; init; }
+
     /// <summary>A demo scene to open instead of the game, or null.</summary>
     public string? Demo { get; init; }
 

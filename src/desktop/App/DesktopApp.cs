@@ -93,7 +93,7 @@ public sealed class DesktopApp : IDisposable
 
     int RunMonkey(int seconds)
     {
-        var monkey = new Game.Soak.MonkeyRun(Host, seed);
+        var monkey = new Game.Soak.MonkeyRun(Host, seed, options.Ranges ?? throw new InvalidOperationException("--monkey needs the game's ranges."));
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!Raylib.WindowShouldClose() && !Host.Application.QuitRequested && clock.Elapsed.TotalSeconds < seconds)
             monkey.RunFrame(Raylib.GetFrameTime(), Step);

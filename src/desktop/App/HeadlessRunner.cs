@@ -1,5 +1,6 @@
 using Nightbreach.Core.Hosting;
 using Nightbreach.Core.Scenes;
+using Nightbreach.Game.Mission;
 using Nightbreach.Game.Soak;
 
 namespace Nightbreach.Desktop.App;
@@ -18,15 +19,15 @@ public static class HeadlessRunner
         host.Screen.SetWindowSize(options.WindowWidth, options.WindowHeight);
         options.Mission?.WriteTo(host.Prefs);
         host.Scenes.LoadNow(options.Scene);
-        if (options.MonkeySeconds is { } seconds) return RunMonkey(host, seed, seconds);
+        if (options.MonkeySeconds is { } seconds) return RunMonkey(host, seed, seconds, options.Ranges ?? throw new InvalidOperationException("--monkey needs the game's ranges."));
         for (var frame = 0; (options.Frames is not { } count || frame < count) && !host.Application.QuitRequested; frame++)
             host.RunFrame(FrameSeconds);
         return 0;
     }
 
-    static int RunMonkey(GameHost host, int seed, int seconds)
+    static int RunMonkey(GameHost host, int seed, int seconds, MissionRanges ranges)
     {
-        var monkey = new MonkeyRun(host, seed);
+        var monkey = new MonkeyRun(host, seed, ranges);
         for (var frame = 0L; frame < seconds * 60L && !host.Application.QuitRequested; frame++)
             monkey.RunFrame(FrameSeconds, () => host.RunFrame(FrameSeconds));
         Console.Out.WriteLine(monkey.Summary());

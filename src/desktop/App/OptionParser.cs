@@ -6,8 +6,8 @@ namespace Nightbreach.Desktop.App;
 /// <summary>Reads the command line into <see cref="AppOptions"/>, rejecting anything it cannot follow with one clear message.</summary>
 public static class OptionParser
 {
-    /// <summary>The usage text printed by --help.</summary>
-    public const string Usage = """
+    /// <summary>The usage text printed by --help, with the game's <paramref name="ranges"/>.</summary>
+    public static string Usage(MissionRanges ranges) => $"""
         Usage: Nightbreach [options]
           --windowed WxH        window size (default 1280x720)
           --screenshot FILE     save the last frame as a PNG and exit (after --frames N, default 1)
@@ -17,7 +17,8 @@ public static class OptionParser
           --headless            run without a window (for scripts)
           --scene N             open scene N: 0 the menu (default), 1 the mission
           --map N --night --difficulty D --gun G --class C
-                                the mission's choices, with --scene 1 (map 0-5, difficulty 0-3, class 0-9)
+                                the mission's choices, with --scene 1 (map 0-{ranges.Maps - 1}, difficulty 0-{ranges.Difficulties - 1},
+                                gun 0-{ranges.Guns - 1}, class 0-{ranges.Classes - 1})
           --demo NAME           open a demo scene instead of the game
           --monkey SECONDS      soak run: random input, missions, restarts and menus for
                                 SECONDS (game time headless, real time in the window),
@@ -25,11 +26,11 @@ public static class OptionParser
           --help                show this text
         """;
 
-    /// <summary>Parses <paramref name="args"/>.</summary>
+    /// <summary>Parses <paramref name="args"/>; the mission's choices must lie within <paramref name="ranges"/>.</summary>
     /// <exception cref="OptionException">An option is unknown, lacks its value, or has a value out of range.</exception>
-    public static AppOptions Parse(IReadOnlyList<string> args)
+    public static AppOptions Parse(IReadOnlyList<string> args, MissionRanges ranges)
     {
-        var options = new AppOptions();
+        var options = new AppOptions { Ranges = ranges };
         int? map = null, difficulty = null, gun = null, playerClass = null;
         var night = false;
         var sceneGiven = false;
@@ -54,11 +55,11 @@ public static class OptionParser
                     options = options with { Scene = Number(name, Value(), 0, 1) };
                     sceneGiven = true;
                     break;
-                case "--map": map = Number(name, Value(), 0, MissionChoice.MapCount - 1); break;
+                case "--map": map = Number(name, Value(), 0, ranges.Maps - 1); break;
                 case "--night": night = true; break;
-                case "--difficulty": difficulty = Number(name, Value(), 0, MissionChoice.DifficultyCount - 1); break;
-                case "--gun": gun = Number(name, Value(), 0, int.MaxValue); break;
-                case "--class": playerClass = Number(name, Value(), 0, MissionChoice.ClassCount - 1); break;
+                case "--difficulty": difficulty = Number(name, Value(), 0, ranges.Difficulties - 1); break;
+                case "--gun": gun = Number(name, Value(), 0, ranges.Guns - 1); break;
+                case "--class": playerClass = Number(name, Value(), 0, ranges.Classes - 1); break;
                 case "--demo": options = options with { Demo = Value() }; break;
                 case "--monkey": options = options with { MonkeySeconds = Number(name, Value(), 1, int.MaxValue / 60) }; break;
                 case "--help" or "-h": options = options with { Help = true }; break;

@@ -2,6 +2,8 @@ using Nightbreach.Core.Input;
 using Nightbreach.Core.Maths;
 using Nightbreach.Core.Scenes;
 using Nightbreach.Core.UI;
+using Nightbreach.Game.Gadgets;
+using Nightbreach.Game.Hud;
 
 namespace Nightbreach.Desktop.UI;
 
@@ -51,7 +53,7 @@ public static class ButtonDemo
 
     static void AddIcons(Core.Objects.Transform root)
     {
-        var icons = new[] { Icons.Grenade(), Icons.Flashbang(), Icons.Emp(), Icons.Drone(), Icons.Camera(), Icons.Breach(), Icons.Noise(), Icons.Syringe(), Icons.NightVision(), Icons.Reload(), Icons.Bullet(), Icons.Hook(), Icons.Pause(), Sprites.Crosshair() };
+        var icons = new[] { GadgetIcons.Grenade(), GadgetIcons.Flashbang(), GadgetIcons.Emp(), GadgetIcons.Drone(), GadgetIcons.Camera(), GadgetIcons.Breach(), GadgetIcons.Noise(), GadgetIcons.Syringe(), ControlIcons.NightVision(), ControlIcons.Reload(), ControlIcons.Bullet(), ControlIcons.Hook(), ControlIcons.Pause(), Sprites.Crosshair() };
         for (var i = 0; i < icons.Length; i++)
         {
             var image = UIFactory.CreateImage(root, icons[i].name, icons[i], new Vec2(64f), new Rgba(0.85f, 0.9f, 1f, 1f));
@@ -73,9 +75,9 @@ public static class ButtonDemo
         joystick.knob = knob.rectTransform;
         stick.gameObject.AddComponent<InitialPositionMarker>();
 
-        AddButton(layer.transform, "Attack", Icons.Bullet(), new Vec2(-110f, 100f), KeyCode.None, "Fire1");
-        AddButton(layer.transform, "Reload", Icons.Reload(), new Vec2(-240f, 80f), KeyCode.R, "");
-        AddButton(layer.transform, "Ability1", Icons.Grenade(), new Vec2(-110f, 235f), KeyCode.Alpha1, "");
+        AddButton(layer.transform, "Attack", ControlIcons.Bullet(), new Vec2(-110f, 100f), KeyCode.None, "Fire1");
+        AddButton(layer.transform, "Reload", ControlIcons.Reload(), new Vec2(-240f, 80f), KeyCode.R, "");
+        AddButton(layer.transform, "Ability1", GadgetIcons.Grenade(), new Vec2(-110f, 235f), KeyCode.Alpha1, "");
     }
 
     static void AddButton(Core.Objects.Transform layer, string name, Sprite icon, Vec2 fromCorner, KeyCode key, string buttonName)
@@ -89,7 +91,7 @@ public static class ButtonDemo
         button.buttonName = buttonName;
         button.image = image;
         button.neutralSprite = icon;
-        button.pressedSprite = Icons.Pause();
+        button.pressedSprite = ControlIcons.Pause();
         back.gameObject.AddComponent<InitialPositionMarker>();
     }
 

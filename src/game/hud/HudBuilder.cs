@@ -56,7 +56,7 @@ internal static class HudBuilder
 
         var pause = UIFactory.CreateButton(hud, "Pause button", "", new Vec2(72f));
         HudLayout.Place(pause, HudLayout.TopRight, new Vec2(-30f, -24f), new Vec2(72f));
-        var icon = UIFactory.CreateImage(pause.transform, "Icon", Icons.Pause(), new Vec2(44f), UIFactory.LabelColor);
+        var icon = UIFactory.CreateImage(pause.transform, "Icon", ControlIcons.Pause(), new Vec2(44f), UIFactory.LabelColor);
         icon.raycastTarget = false;
         pause.onClick.AddListener(manager, nameof(Manager.Pause));
 

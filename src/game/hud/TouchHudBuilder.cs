@@ -16,51 +16,18 @@ internal static class TouchHudBuilder
     static readonly Rgba ControlFill = new(0.08f, 0.1f, 0.12f, 0.32f);
     static readonly Rgba IconColor = new(1f, 1f, 1f, 0.75f);
 
-    /// <summary>Where a control sits: its corner of the screen, its offset from it and its size, in canvas units.</summary>
-    readonly record struct Spot(Vec2 Corner, Vec2 Offset, float Size);
-
-    public static TouchParts Build(Transform canvas)
+    public static TouchParts Build(Transform canvas, TouchLayouts layouts)
     {
         var root = UIFactory.Stretch(UIFactory.CreateRect(canvas, "Touch controls", Vec2.Zero)).gameObject;
         root.AddComponent<TouchTransparency>();
-        var own = Layout(root.transform, "TouchHud", PlayerLayout);
-        var fixedLayout = Layout(root.transform, "TouchHudDefault", DefaultLayout);
+        var own = Layout(root.transform, "TouchHud", layouts.TouchHud);
+        var fixedLayout = Layout(root.transform, "TouchHudDefault", layouts.TouchHudDefault);
         for (var i = 0; i < 3; i++) fixedLayout.Abilities[i].gameObject.AddComponent<AbilityIconMirror>().source = own.Abilities[i];
         fixedLayout.Root.SetActive(false);
         return new TouchParts(root, own.Root, fixedLayout.Root, own.Abilities[0], own.Abilities[1], own.Abilities[2]);
     }
 
-    static readonly Dictionary<string, Spot> PlayerLayout = new()
-    {
-        ["JoystickMove"] = new(HudLayout.BottomLeft, new Vec2(200f, 190f), 300f),
-        ["Attack"] = new(HudLayout.BottomRight, new Vec2(-230f, 220f), 190f),
-        ["Aim"] = new(HudLayout.BottomRight, new Vec2(-430f, 160f), 140f),
-        ["Reload"] = new(HudLayout.BottomRight, new Vec2(-90f, 400f), 120f),
-        ["Jump"] = new(HudLayout.BottomRight, new Vec2(-400f, 330f), 120f),
-        ["NightVision"] = new(HudLayout.TopRight, new Vec2(-150f, -150f), 100f),
-        ["LeanL"] = new(HudLayout.BottomRight, new Vec2(-560f, 300f), 100f),
-        ["LeanR"] = new(HudLayout.BottomRight, new Vec2(-250f, 470f), 100f),
-        ["Ability1"] = new(HudLayout.TopRight, new Vec2(-560f, -150f), 110f),
-        ["Ability2"] = new(HudLayout.TopRight, new Vec2(-420f, -150f), 110f),
-        ["Ability3"] = new(HudLayout.TopRight, new Vec2(-280f, -150f), 110f),
-    };
-
-    static readonly Dictionary<string, Spot> DefaultLayout = new()
-    {
-        ["JoystickMove"] = new(HudLayout.BottomLeft, new Vec2(210f, 210f), 320f),
-        ["Attack"] = new(HudLayout.BottomRight, new Vec2(-210f, 210f), 200f),
-        ["Aim"] = new(HudLayout.BottomRight, new Vec2(-440f, 150f), 140f),
-        ["Reload"] = new(HudLayout.BottomRight, new Vec2(-80f, 420f), 120f),
-        ["Jump"] = new(HudLayout.BottomRight, new Vec2(-420f, 350f), 120f),
-        ["NightVision"] = new(HudLayout.TopRight, new Vec2(-140f, -150f), 100f),
-        ["LeanL"] = new(HudLayout.BottomLeft, new Vec2(120f, 470f), 100f),
-        ["LeanR"] = new(HudLayout.BottomLeft, new Vec2(260f, 470f), 100f),
-        ["Ability1"] = new(HudLayout.BottomRight, new Vec2(-600f, 120f), 110f),
-        ["Ability2"] = new(HudLayout.BottomRight, new Vec2(-640f, 260f), 110f),
-        ["Ability3"] = new(HudLayout.BottomRight, new Vec2(-560f, 390f), 110f),
-    };
-
-    static (GameObject Root, TouchButton[] Abilities) Layout(Transform parent, string name, Dictionary<string, Spot> spots)
+    static (GameObject Root, TouchButton[] Abilities) Layout(Transform parent, string name, IReadOnlyDictionary<string, TouchSpot> spots)
     {
         var root = UIFactory.Stretch(UIFactory.CreateRect(parent, name, Vec2.Zero));
         root.gameObject.AddComponent<LockedPointerDim>();
@@ -71,11 +38,11 @@ internal static class TouchHudBuilder
         pad.gameObject.AddComponent<TouchLookPad>();
 
         Joystick(root.transform, spots["JoystickMove"]);
-        Button(root.transform, "Attack", spots["Attack"], Icons.Bullet(), KeyCode.None, "Fire1");
+        Button(root.transform, "Attack", spots["Attack"], ControlIcons.Bullet(), KeyCode.None, "Fire1");
         Button(root.transform, "Aim", spots["Aim"], Sprites.Crosshair(), KeyCode.None, "Fire2");
-        Button(root.transform, "Reload", spots["Reload"], Icons.Reload(), KeyCode.R, "");
-        Button(root.transform, "Jump", spots["Jump"], Icons.Hook(), KeyCode.B, "");
-        Button(root.transform, "NightVision", spots["NightVision"], Icons.NightVision(), KeyCode.N, "");
+        Button(root.transform, "Reload", spots["Reload"], ControlIcons.Reload(), KeyCode.R, "");
+        Button(root.transform, "Jump", spots["Jump"], ControlIcons.Hook(), KeyCode.B, "");
+        Button(root.transform, "NightVision", spots["NightVision"], ControlIcons.NightVision(), KeyCode.N, "");
         Button(root.transform, "LeanL", spots["LeanL"], Sprites.Arrow(270f), KeyCode.Q, "");
         Button(root.transform, "LeanR", spots["LeanR"], Sprites.Arrow(90f), KeyCode.E, "");
         // The abilities show a plain ring until the mission manager gives them the class's icons.
@@ -88,7 +55,7 @@ internal static class TouchHudBuilder
         return (root.gameObject, abilities);
     }
 
-    static void Joystick(Transform parent, Spot spot)
+    static void Joystick(Transform parent, TouchSpot spot)
     {
         var ring = UIFactory.CreateImage(parent, "JoystickMove", Sprites.Ring(128, 0.05f), new Vec2(spot.Size), IconColor);
         HudLayout.Place(ring, spot.Corner, spot.Offset, new Vec2(spot.Size));
@@ -99,7 +66,7 @@ internal static class TouchHudBuilder
         ring.gameObject.AddComponent<InitialPositionMarker>();
     }
 
-    static TouchButton Button(Transform parent, string name, Spot spot, Sprite icon, KeyCode key, string buttonName)
+    static TouchButton Button(Transform parent, string name, TouchSpot spot, Sprite icon, KeyCode key, string buttonName)
     {
         var disc = UIFactory.CreateImage(parent, name, Sprites.Circle(), new Vec2(spot.Size), ControlFill);
         HudLayout.Place(disc, spot.Corner, spot.Offset, new Vec2(spot.Size));

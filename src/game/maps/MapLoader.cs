@@ -10,21 +10,24 @@ namespace Nightbreach.Game.Maps;
 /// </summary>
 public static class MapLoader
 {
-    /// <summary>Loads the map at <paramref name="index"/> (0 to 5) from the content folder.</summary>
+    /// <summary>The folder of the map files inside the content folder.</summary>
+    public const string Folder = "maps";
+
+    /// <summary>Loads the map at <paramref name="index"/> (0 to 5) from the content folder <paramref name="folder"/>.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The index names no map.</exception>
     /// <exception cref="DataFileException">The file is missing, unreadable or wrong.</exception>
-    public static MapData Load(int index)
+    public static MapData Load(int index, string folder)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, MapCatalog.Count);
-        var map = LoadFile(ContentPaths.Map(MapCatalog.FileName(index)));
+        var map = LoadFile(Path.Combine(folder, Folder, MapCatalog.FileName(index)));
         if (map.Name != MapCatalog.Names[index])
             throw new DataFileException(map.FileName, "name", $"expected \"{MapCatalog.Names[index]}\", the map at index {index}, found \"{map.Name}\"");
         return map;
     }
 
-    /// <summary>Loads all six maps, in index order.</summary>
-    public static IReadOnlyList<MapData> LoadAll() => Enumerable.Range(0, MapCatalog.Count).Select(Load).ToList();
+    /// <summary>Loads all six maps from the content folder <paramref name="folder"/>, in index order.</summary>
+    public static IReadOnlyList<MapData> LoadAll(string folder) => Enumerable.Range(0, MapCatalog.Count).Select(index => Load(index, folder)).ToList();
 
     /// <summary>Loads a map file from any path.</summary>
     /// <exception cref="DataFileException">The file is missing, unreadable or wrong.</exception>

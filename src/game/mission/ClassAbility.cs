@@ -1,3 +1,5 @@
+using Nightbreach.Game.Gadgets;
+
 namespace Nightbreach.Game.Mission;
 
 /// <summary>One ability of a class: the gadget and how many the player starts with (ignored for the drone, which has no count).</summary>

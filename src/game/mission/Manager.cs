@@ -43,6 +43,8 @@ public sealed partial class Manager : Behaviour
     public Player player = null!;
     public List<GameObject> Guns = [];
     public int class_index;
+    /// <summary>The class table by class index, as the scene loaded it.</summary>
+    public IReadOnlyList<PlayerClass> classes = [];
     public TouchButton Ability1 = null!;
     public TouchButton Ability2 = null!;
     public TouchButton Ability3 = null!;

@@ -4,22 +4,13 @@ using Nightbreach.Game.Options;
 namespace Nightbreach.Game.Mission;
 
 /// <summary>A mission picked outside the menu (on the command line, by a soak run), written to the store the way the menu would before it opens the mission.</summary>
-/// <param name="Map">0 Warehouse to 5 House.</param>
+/// <param name="Map">The map index.</param>
 /// <param name="Night">Night instead of day.</param>
-/// <param name="Difficulty">0 Easy to 3 Extreme.</param>
+/// <param name="Difficulty">The difficulty index.</param>
 /// <param name="Gun">The gun index.</param>
-/// <param name="Class">0 to 9.</param>
+/// <param name="Class">The class index.</param>
 public sealed record MissionChoice(int Map, bool Night, int Difficulty, int Gun, int Class)
 {
-    /// <summary>The number of maps.</summary>
-    public const int MapCount = 6;
-
-    /// <summary>The number of difficulties.</summary>
-    public const int DifficultyCount = 4;
-
-    /// <summary>The number of classes.</summary>
-    public const int ClassCount = 10;
-
     /// <summary>Stores the choice under the keys the mission reads.</summary>
     public void WriteTo(PlayerPrefs prefs)
     {

@@ -1,3 +1,5 @@
+using Nightbreach.Game.Gadgets;
+
 namespace Nightbreach.Game.Players;
 
 /// <summary>The gadget amounts and keys a class hands out, the action lock, and holstering the gun for an action.</summary>
@@ -29,6 +31,17 @@ public sealed partial class Player
     public KeyCode AdrenalineSlowmo_Key;
     public int adrenaline_slowmo_amount = 2;
     public bool adrenaline_slowmo;
+
+    /// <summary>
+    /// Runs the ability of every gadget of <paramref name="table"/> whose key went down this frame, in
+    /// the table's order; the per-frame step passes the game's table.
+    /// </summary>
+    public void UseGadgets(GadgetTable table)
+    {
+        var rows = table.Rows;
+        for (var i = 0; i < rows.Count; i++)
+            if (rows[i].Ability is { } ability && Input.GetKeyDown(rows[i].Key(this))) ability.KeyDown(this, rows[i]);
+    }
 
     /// <summary>Puts the gun away for an action and brings it back after <paramref name="timetounholster"/> seconds.</summary>
     public void HolsterWeapon(float timetounholster)

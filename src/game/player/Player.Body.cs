@@ -1,3 +1,5 @@
+using Nightbreach.Game.Gadgets;
+
 namespace Nightbreach.Game.Players;
 
 public sealed partial class Player
@@ -63,6 +65,7 @@ public sealed partial class Player
         UpdateCapsuleHeight();
         UpdateWalkingSpeed();
         UpdateDrag(body, controller);
+        UseGadgets(GadgetTable.Standard);
     }
 
     void ApplyRenderResolution()

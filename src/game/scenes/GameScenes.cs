@@ -12,8 +12,12 @@ public static class GameScenes
     /// <summary>The index of the mission scene.</summary>
     public const int MissionIndex = 1;
 
-    /// <summary>A registry of every scene the game has, sharing one set of mission assets between every mission it builds.</summary>
-    public static SceneRegistry Create() => Create(new MissionAssets());
+    /// <summary>A registry of every scene the game has, over the content folder's data files.</summary>
+    /// <exception cref="Data.DataFileException">A data file is missing or wrong.</exception>
+    public static SceneRegistry Create() => Create(GameContent.Load());
+
+    /// <summary>A registry of every scene the game has over <paramref name="content"/>, sharing one set of mission assets between every mission it builds.</summary>
+    public static SceneRegistry Create(GameContent content) => Create(new MissionAssets(content));
 
     /// <summary>
     /// A registry whose missions are built from <paramref name="assets"/>, which hosts run one after
@@ -21,6 +25,6 @@ public static class GameScenes
     /// </summary>
     public static SceneRegistry Create(MissionAssets assets) =>
         new SceneRegistry()
-            .Register(0, TitleScene.Build)
+            .Register(0, scene => TitleScene.Build(scene, assets.Content.Armoury))
             .Register(MissionIndex, scene => MissionScene.Build(scene, assets));
 }

@@ -1,23 +1,25 @@
 using Nightbreach.Game.Audio;
-using Nightbreach.Game.Audio.Synthesis;
-using Nightbreach.Game.Data;
 using Nightbreach.Game.Effects;
-using Nightbreach.Game.Maps;
 
 namespace Nightbreach.Game.Scenes;
 
 /// <summary>
-/// What every build of the mission scene of one host shares: the synthesised sounds, the materials and
-/// the six maps, each made or read once, on the first build that needs it. A restart builds the scene
-/// again from these.
+/// What every build of the mission scene of one host shares: the loaded content, the synthesised
+/// sounds and the materials, the sounds and materials each made once, on the first build that needs
+/// it. A restart builds the scene again from these.
 /// </summary>
 public sealed class MissionAssets
 {
-    readonly Lazy<IReadOnlyList<MapData>> maps = new(MapLoader.LoadAll);
+    /// <summary>Assets over <paramref name="content"/>.</summary>
+    internal MissionAssets(GameContent content) => Content = content;
 
-    /// <summary>The six maps by map index.</summary>
-    /// <exception cref="DataFileException">A map file is missing or wrong.</exception>
-    public IReadOnlyList<MapData> Maps => maps.Value;
+    /// <summary>Assets over the content folder's data files.</summary>
+    /// <exception cref="Data.DataFileException">A data file is missing or wrong.</exception>
+    public MissionAssets() : this(GameContent.Load())
+    {
+    }
+
+    public GameContent Content { get; }
 
     public GameSounds Sounds { get; } = new();
 

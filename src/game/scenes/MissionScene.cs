@@ -2,6 +2,7 @@ using Nightbreach.Core.Scenes;
 using Nightbreach.Core.UI;
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Gadgets;
 using Nightbreach.Game.Hud;
 using Nightbreach.Game.Maps;
 using Nightbreach.Game.Mission;
@@ -23,12 +24,12 @@ public static class MissionScene
 {
     public static void Build(Scene scene, MissionAssets assets)
     {
-        // Read before anything is made, so a bad map file stops the build with its own message.
-        var maps = assets.Maps;
+        var content = assets.Content;
+        var maps = content.Maps;
         var manager = scene.CreateObject("Manager").AddComponent<Manager>();
         AudioCatalogue.Build(scene, assets.Sounds);
         var hud = HudBuilder.Build(scene, manager);
-        var touch = TouchHudBuilder.Build(hud.Canvas.transform);
+        var touch = TouchHudBuilder.Build(hud.Canvas.transform, content.TouchLayouts);
         var player = PlayerBuilder.Build(scene, hud, assets.Sounds);
         hud.Rounds.player = player.Player;
         var end = EndScreenBuilder.Build(scene, manager, player.Controller);
@@ -62,15 +63,9 @@ public static class MissionScene
         manager.Ability1 = touch.Ability1;
         manager.Ability2 = touch.Ability2;
         manager.Ability3 = touch.Ability3;
-        manager.Grenade = Icons.Grenade();
-        manager.Flashbang = Icons.Flashbang();
-        manager.EMP = Icons.Emp();
-        manager.Drone = Icons.Drone();
-        manager.Minicam = Icons.Camera();
-        manager.BreachCharge = Icons.Breach();
-        manager.Noisemaker = Icons.Noise();
-        manager.AdrenalineHealth = Icons.Syringe();
-        manager.AdrenalineReflex = Icons.Syringe();
+        manager.classes = content.Classes;
+        GadgetTable.Standard.GiveIcons(manager);
+        GadgetTable.Standard.GiveTemplates(player.Player, assets.Materials, assets.Sounds);
     }
 
     static List<GameObject> Guns(PlayerParts player, HudParts hud, MissionAssets assets)
@@ -78,6 +73,6 @@ public static class MissionScene
         var effects = new GunEffects(assets.Materials, assets.Sounds);
         var builder = new GunBuilder(new ModelKit(assets.Materials), effects);
         var rig = new GunRig(player.Camera, player.Shaker, player.Hearing, hud.Crosshair, hud.Reserve, effects.BulletImpact(), effects.BloodImpact());
-        return GunTable.All.Select((stats, index) => builder.Build(player.Weapons, index, stats, rig).gameObject).ToList();
+        return assets.Content.Guns.Select((stats, index) => builder.Build(player.Weapons, index, stats, rig).gameObject).ToList();
     }
 }

@@ -4,10 +4,10 @@ using Nightbreach.Game.Frontend;
 
 namespace Nightbreach.Game.Scenes;
 
-/// <summary>Scene 0 until the menu exists: a lit yard with crates, the game's name, and a button that starts the stored mission.</summary>
+/// <summary>Scene 0 until the menu exists: a lit yard with crates, the game's name, the stored mission with its gun and class, and a button that starts it.</summary>
 public static class TitleScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, Armoury armoury)
     {
         var camera = scene.CreateObject("Main Camera");
         camera.tag = Camera.MainCameraTag;
@@ -35,6 +35,7 @@ public static class TitleScene
         title.bold = true;
 
         var menu = canvas.gameObject.AddComponent<TitleMenu>();
+        menu.armoury = armoury;
         var start = UIFactory.CreateButton(canvas.transform, "Start mission", "Start mission", new Vec2(420f, 110f), 44);
         start.rectTransform.anchoredPosition = new Vec2(0f, -220f);
         start.onClick.AddListener(menu, nameof(TitleMenu.StartMission));

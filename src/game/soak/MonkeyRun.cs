@@ -6,7 +6,6 @@ using Nightbreach.Core.Randomness;
 using Nightbreach.Core.Scenes;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Scenes;
-using Nightbreach.Game.Weapons;
 
 namespace Nightbreach.Game.Soak;
 
@@ -20,16 +19,21 @@ public sealed class MonkeyRun
 {
     readonly GameHost host;
     readonly RandomSource random;
+    readonly MissionRanges ranges;
     readonly IReadOnlyList<MissionChoice>? missions;
     readonly LogCounter counter = new();
     float secondsToChange;
     int nextMission;
     Scene? seenScene;
 
-    /// <summary>Starts driving <paramref name="host"/>; with <paramref name="missions"/>, new missions come from it in turn instead of at random.</summary>
-    public MonkeyRun(GameHost host, int seed, IReadOnlyList<MissionChoice>? missions = null)
+    /// <summary>
+    /// Starts driving <paramref name="host"/>, whose missions lie within <paramref name="ranges"/>; with
+    /// <paramref name="missions"/>, new missions come from it in turn instead of at random.
+    /// </summary>
+    public MonkeyRun(GameHost host, int seed, MissionRanges ranges, IReadOnlyList<MissionChoice>? missions = null)
     {
         this.host = host;
+        this.ranges = ranges;
         this.missions = missions;
         random = new RandomSource(seed ^ 0x5EED);
         host.Log.AddSink(counter);
@@ -106,7 +110,7 @@ public sealed class MonkeyRun
     MissionChoice NextChoice()
     {
         if (missions is { Count: > 0 }) return missions[nextMission++ % missions.Count];
-        return new MissionChoice(random.Range(0, MissionChoice.MapCount), random.Range(0, 2) == 1, random.Range(0, MissionChoice.DifficultyCount), random.Range(0, GunTable.All.Count), random.Range(0, MissionChoice.ClassCount));
+        return ranges.Draw(random);
     }
 
     float NextWait() => random.Range(20f, 60f);

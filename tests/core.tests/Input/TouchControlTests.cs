@@ -78,8 +78,8 @@ public sealed class TouchControlTests
     public void Button_HeldByFinger_HoldsKeyAndButtonAndShowsPressedSprite()
     {
         var harness = new UIHarness();
-        var neutral = Icons.Grenade();
-        var pressed = Icons.Flashbang();
+        var neutral = Sprites.Circle();
+        var pressed = Sprites.Ring();
         var image = UIFactory.CreateImage(harness.Root, "Ability1", null, new Vec2(120f), Rgba.White);
         var button = image.gameObject.AddComponent<TouchButton>();
         button.key = KeyCode.Alpha1;

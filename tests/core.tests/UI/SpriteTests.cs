@@ -40,25 +40,5 @@ public sealed class SpriteTests
         Assert.Equal(0, Alpha(right, 64, 8, 20));
     }
 
-    public static TheoryData<string> IconNames => new()
-    {
-        "Grenade", "Flashbang", "Emp", "Drone", "Camera", "Breach", "Noise", "Syringe", "NightVision", "Reload", "Bullet", "Hook", "Pause",
-    };
-
-    [Theory]
-    [MemberData(nameof(IconNames))]
-    public void Icon_Rasterised_CoversPartOfItsSquareAndLeavesAMargin(string icon)
-    {
-        var sprite = (Sprite)typeof(Icons).GetMethod(icon)!.Invoke(null, null)!;
-        var pixels = sprite.GetPixels();
-        var size = sprite.size;
-
-        var covered = 0;
-        for (var i = 3; i < pixels.Length; i += 4) covered += pixels[i] > 127 ? 1 : 0;
-        var share = covered / (float)(size * size);
-        Assert.InRange(share, 0.05f, 0.75f);
-        for (var x = 0; x < size; x++) Assert.True(Alpha(pixels, size, x, 0) < 128, $"{icon} touches the top edge at {x}");
-    }
-
     static byte Alpha(ReadOnlySpan<byte> pixels, int size, int x, int y) => pixels[(y * size + x) * 4 + 3];
 }

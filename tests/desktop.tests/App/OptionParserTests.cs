@@ -1,15 +1,19 @@
 using Nightbreach.Core.Prefs;
 using Nightbreach.Desktop.App;
 using Nightbreach.Game.Mission;
+using Nightbreach.Game.Scenes;
 
 namespace Nightbreach.Desktop.Tests.App;
 
 public class OptionParserTests
 {
+    // The game's own ranges: six maps, four difficulties, thirteen guns and ten classes as shipped.
+    static readonly MissionRanges Ranges = GameContent.Load().Ranges;
+
     [Fact]
     public void Parse_NoOptions_OpensTheMenuInA1280By720Window()
     {
-        var options = OptionParser.Parse([]);
+        var options = OptionParser.Parse([], Ranges);
 
         Assert.Equal((1280, 720, 0), (options.WindowWidth, options.WindowHeight, options.Scene));
         Assert.Null(options.Mission);
@@ -20,7 +24,7 @@ public class OptionParserTests
     [Fact]
     public void Parse_MissionOptions_ChooseTheMissionWithDefaultsForTheRest()
     {
-        var options = OptionParser.Parse(["--scene", "1", "--map", "4", "--night", "--class", "8"]);
+        var options = OptionParser.Parse(["--scene", "1", "--map", "4", "--night", "--class", "8"], Ranges);
 
         Assert.Equal(new MissionChoice(Map: 4, Night: true, Difficulty: 0, Gun: 0, Class: 8), options.Mission);
     }
@@ -28,7 +32,7 @@ public class OptionParserTests
     [Fact]
     public void Parse_ScreenshotAlone_RendersOneFrame()
     {
-        var options = OptionParser.Parse(["--screenshot", "out/shot.png", "--windowed", "800x450", "--seed", "-3"]);
+        var options = OptionParser.Parse(["--screenshot", "out/shot.png", "--windowed", "800x450", "--seed", "-3"], Ranges);
 
         Assert.Equal(("out/shot.png", 1, 800, 450, -3), (options.ScreenshotPath, options.Frames, options.WindowWidth, options.WindowHeight, options.Seed ?? 0));
     }
@@ -42,6 +46,7 @@ public class OptionParserTests
     [InlineData("--scene 1 --map 6", "--map expects 0 to 5")]
     [InlineData("--scene 1 --difficulty -1", "--difficulty expects 0 to 3")]
     [InlineData("--scene 1 --class x", "--class expects 0 to 9")]
+    [InlineData("--scene 1 --gun 13", "--gun expects 0 to 12")]
     [InlineData("--map 2", "add --scene 1")]
     [InlineData("--demo lit --scene 0", "leave out --scene")]
     [InlineData("--headless --screenshot a.png", "needs a window")]
@@ -52,7 +57,7 @@ public class OptionParserTests
     [InlineData("--monkey 60 --demo lit", "leave out --demo, --frames and --screenshot")]
     public void Parse_OptionItCannotFollow_SaysWhatIsWrong(string line, string message)
     {
-        var error = Assert.Throws<OptionException>(() => OptionParser.Parse(line.Split(' ')));
+        var error = Assert.Throws<OptionException>(() => OptionParser.Parse(line.Split(' '), Ranges));
 
         Assert.Contains(message, error.Message);
     }

@@ -21,7 +21,7 @@ public class TitleSceneTests(MissionAssets assets)
         var host = new HeadlessHost(3, store, GameScenes.Create(assets));
         host.Load(0);
         host.Step();
-        Assert.Equal("Harbor — day, Easy", host.Find("Mission").GetComponent<Text>()!.text);
+        Assert.Equal("Harbor — day, Easy · P9 Pistol · Operator", host.Find("Mission").GetComponent<Text>()!.text);
 
         host.Find("Start mission").GetComponent<Button>()!.onClick.Invoke();
         host.Step();

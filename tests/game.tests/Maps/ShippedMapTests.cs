@@ -1,4 +1,5 @@
 using Nightbreach.Core.Maths;
+using Nightbreach.Game.Data;
 using Nightbreach.Game.Maps;
 using Nightbreach.Game.Tests.Maps.Support;
 
@@ -16,7 +17,7 @@ public class ShippedMapTests
     [MemberData(nameof(MapIndices))]
     public void ShippedMap_Loads_UnderItsNameWithAThreeSecondIntro(int index)
     {
-        var map = MapLoader.Load(index);
+        var map = MapLoader.Load(index, ContentPaths.Root);
 
         Assert.Equal(MapCatalog.Names[index], map.Name);
         Assert.Equal(IntroSeconds, map.Intro.Duration);

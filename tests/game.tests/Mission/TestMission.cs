@@ -9,6 +9,7 @@ using Nightbreach.Core.Rendering;
 using Nightbreach.Core.Scenes;
 using Nightbreach.Core.UI;
 using Nightbreach.Game.Audio;
+using Nightbreach.Game.Data;
 using Nightbreach.Game.Maps;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Players;
@@ -181,7 +182,10 @@ sealed class TestMission
         manager.Noisemaker = Icon("Noisemaker");
         manager.AdrenalineHealth = Icon("AdrenalineHealth");
         manager.AdrenalineReflex = Icon("AdrenalineReflex");
+        manager.classes = ShippedClasses;
     }
+
+    static readonly IReadOnlyList<PlayerClass> ShippedClasses = ClassTable.Load(ContentPaths.Root);
 
     static Sprite Icon(string name) => new(name, 4, []);
 

@@ -17,13 +17,13 @@ public class FootstepTests(MissionAssets assets)
     {
         var run = MissionRun.Start(assets).Ready();
         var steps = run.Player.footstepAudio!;
-        var deck = assets.Maps[0].Geometry.First(piece => piece.Type == "catwalk").Parts.First(part => part.Name == "deck");
+        var deck = assets.Content.Maps[0].Geometry.First(piece => piece.Type == "catwalk").Parts.First(part => part.Name == "deck");
         var deckTop = deck.Center + new Vec3(0f, deck.Size.Y / 2f, 0f);
 
         Stand(run, deckTop);
         Assert.Contains(assets.Sounds.Get(SoundNames.StepMetal1), steps.clips);
 
-        Stand(run, assets.Maps[0].PlayerStart.Position);
+        Stand(run, assets.Content.Maps[0].PlayerStart.Position);
         Assert.Contains(assets.Sounds.Get(SoundNames.StepConcrete1), steps.clips);
     }
 

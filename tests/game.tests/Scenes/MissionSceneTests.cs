@@ -33,7 +33,7 @@ public class MissionSceneTests(MissionAssets assets)
         Assert.Same(run.Manager.levels[map], run.Level);
         Assert.Equal(night, run.Level.NightLight.activeSelf);
         Assert.NotEqual(night, run.Level.MorningLight.activeSelf);
-        var start = assets.Maps[map].PlayerStart.Position;
+        var start = assets.Content.Maps[map].PlayerStart.Position;
         var feet = run.Player.transform.position - new Vec3(0f, 1f, 0f);
         Assert.True(Vec3.Distance(start, feet) < 0.2f, $"The player's feet are at {feet}, the map's start at {start}.");
         Assert.True(run.Controller.m_IsGrounded);
@@ -42,7 +42,7 @@ public class MissionSceneTests(MissionAssets assets)
     [Theory]
     [InlineData(0)]
     [InlineData(7)]
-    [InlineData(GunTable.ShotgunIndex)]
+    [InlineData(UnlockedList.ShotgunIndex)]
     public void ManagerCreation_ChosenGun_RegistersWithThePlayerAndGivesItsWalkSpeed(int gun)
     {
         var run = MissionRun.Start(assets, gun: gun);
@@ -51,11 +51,11 @@ public class MissionSceneTests(MissionAssets assets)
         Assert.Same(chosen, run.Player.currentGunScript);
         Assert.Same(chosen.gameObject, run.Player.currentGun);
         Assert.Single(run.Manager.Guns, g => g.activeSelf);
-        Assert.Equal(GunTable.All[gun].Handling.WalkSpeed, run.Player.currentSpeed);
-        Assert.Equal(gun == GunTable.ShotgunIndex, chosen.IsShotgun);
+        Assert.Equal(assets.Content.Guns[gun].Handling.WalkSpeed, run.Player.currentSpeed);
+        Assert.Equal(gun == UnlockedList.ShotgunIndex, chosen.IsShotgun);
 
         run.Step();
-        Assert.Equal(GunTable.All[gun].Handling.WalkSpeed, run.Player.default_speed);
+        Assert.Equal(assets.Content.Guns[gun].Handling.WalkSpeed, run.Player.default_speed);
     }
 
     [Fact]
@@ -64,9 +64,9 @@ public class MissionSceneTests(MissionAssets assets)
         var run = MissionRun.Start(assets);
 
         var guns = run.Manager.Guns.Select(g => g.GetComponent<GunScript>()!).ToList();
-        Assert.Equal(GunTable.All.Count, guns.Count);
+        Assert.Equal(assets.Content.Guns.Count, guns.Count);
         Assert.Equal(13, guns.Count);
-        Assert.Equal(new[] { GunTable.ShotgunIndex }, guns.Select((g, i) => (g, i)).Where(p => p.g.IsShotgun).Select(p => p.i));
+        Assert.Equal(new[] { UnlockedList.ShotgunIndex }, guns.Select((g, i) => (g, i)).Where(p => p.g.IsShotgun).Select(p => p.i));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class MissionSceneTests(MissionAssets assets)
     {
         var run = MissionRun.Start(assets);
         var introCamera = run.Manager.IntroScene.GetComponentInChildren<Camera>()!;
-        var path = assets.Maps[0].Intro;
+        var path = assets.Content.Maps[0].Intro;
 
         run.Advance(1f);
         Assert.True(introCamera.depth > run.Camera.depth);

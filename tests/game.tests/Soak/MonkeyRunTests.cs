@@ -17,7 +17,7 @@ public class MonkeyRunTests(MissionAssets assets)
     {
         var host = new HeadlessHost(seed: 6, scenes: GameScenes.Create(assets), rethrowHookExceptions: false);
         var missions = new[] { new MissionChoice(1, Night: true, 2, 12, 4), new MissionChoice(3, Night: false, 3, 5, 9) };
-        var monkey = new MonkeyRun(host.Host, seed: 6, missions);
+        var monkey = new MonkeyRun(host.Host, seed: 6, assets.Content.Ranges, missions);
         monkey.StartMission();
         // The run is seeded: this one visits the menu as well as both missions within its three minutes.
         var scenes = new HashSet<(int Index, int Map)>();
@@ -43,7 +43,7 @@ public class MonkeyRunTests(MissionAssets assets)
         string Run()
         {
             var host = new HeadlessHost(seed: 8, scenes: GameScenes.Create(assets), rethrowHookExceptions: false);
-            var monkey = new MonkeyRun(host.Host, seed: 8);
+            var monkey = new MonkeyRun(host.Host, seed: 8, assets.Content.Ranges);
             monkey.StartMission();
             for (var frame = 0; frame < 40 * 60; frame++) monkey.RunFrame(FrameSeconds, () => host.Host.RunFrame(FrameSeconds));
             var player = host.Scene.FindObjectOfType<Nightbreach.Game.Players.Player>();

@@ -1,6 +1,7 @@
 using Nightbreach.Core.Objects;
 using Nightbreach.Core.Rendering;
 using Nightbreach.Game.Audio;
+using Nightbreach.Game.Data;
 using Nightbreach.Game.Effects;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Scenes;
@@ -12,7 +13,7 @@ namespace Nightbreach.Game.Tests.Weapons;
 [Collection(MissionSceneCollection.Name)]
 public class GunFeelTests(MissionAssets assets)
 {
-    public static TheoryData<int> EveryGun() => new(Enumerable.Range(0, GunTable.All.Count));
+    public static TheoryData<int> EveryGun() => new(Enumerable.Range(0, GunTable.Load(ContentPaths.Root).Count));
 
     [Theory]
     [MemberData(nameof(EveryGun))]

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Nightbreach.Game.Maps;
+using Nightbreach.Game.Tests.Data;
 
 namespace Nightbreach.Game.Tests.Maps.Support;
 
@@ -39,19 +40,7 @@ internal static class MiniMap
         """;
 
     /// <summary>The mini map with the value at <paramref name="path"/> replaced by <paramref name="json"/>, or removed when it is null.</summary>
-    public static string Edited(string path, string? json)
-    {
-        var root = JsonNode.Parse(Json)!;
-        var (parent, last) = Walk(root, path);
-        if (last is int index)
-        {
-            if (json is null) parent.AsArray().RemoveAt(index);
-            else parent.AsArray()[index] = JsonNode.Parse(json);
-        }
-        else if (json is null) parent.AsObject().Remove((string)last);
-        else parent.AsObject()[(string)last] = JsonNode.Parse(json);
-        return root.ToJsonString();
-    }
+    public static string Edited(string path, string? json) => JsonEdit.Edited(Json, path, json);
 
     /// <summary>A map with the mini map's settings and only the given geometry entries.</summary>
     public static MapData WithGeometry(params string[] entries)
@@ -61,21 +50,5 @@ internal static class MiniMap
         root["traps"] = new JsonArray();
         root["enemies"] = new JsonArray();
         return MapLoader.Parse(root.ToJsonString(), FileName);
-    }
-
-    static (JsonNode Parent, object Last) Walk(JsonNode root, string path)
-    {
-        var steps = new List<object>();
-        foreach (var part in path.Split('.'))
-        {
-            var bracket = part.IndexOf('[');
-            steps.Add(bracket < 0 ? part : part[..bracket]);
-            if (bracket >= 0)
-                foreach (var index in part[(bracket + 1)..].TrimEnd(']').Split("]["))
-                    steps.Add(int.Parse(index));
-        }
-        var node = root;
-        foreach (var step in steps.SkipLast(1)) node = step is int i ? node[i]! : node[(string)step]!;
-        return (node, steps[^1]);
     }
 }

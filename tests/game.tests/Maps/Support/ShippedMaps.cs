@@ -1,3 +1,4 @@
+using Nightbreach.Game.Data;
 using Nightbreach.Game.Maps;
 
 namespace Nightbreach.Game.Tests.Maps.Support;
@@ -8,7 +9,7 @@ internal static class ShippedMaps
     static readonly Lazy<(MapData Map, WalkGrid Grid)>[] maps = Enumerable.Range(0, MapCatalog.Count)
         .Select(index => new Lazy<(MapData, WalkGrid)>(() =>
         {
-            var map = MapLoader.Load(index);
+            var map = MapLoader.Load(index, ContentPaths.Root);
             return (map, WalkGrid.Explore(map.Solids, map.PlayerStart.Position));
         }))
         .ToArray();

@@ -1,4 +1,4 @@
-namespace Nightbreach.Game.Mission;
+namespace Nightbreach.Game.Gadgets;
 
 /// <summary>The gadget abilities a class can carry on its three ability buttons.</summary>
 public enum Gadget

@@ -1,0 +1,57 @@
+using Nightbreach.Game.Data;
+using Nightbreach.Game.Frontend;
+using Nightbreach.Game.Hud;
+using Nightbreach.Game.Maps;
+using Nightbreach.Game.Mission;
+using Nightbreach.Game.Weapons;
+
+namespace Nightbreach.Game.Scenes;
+
+/// <summary>
+/// Every data file of the content folder, read and checked together before any scene is built, so
+/// the game never starts half-configured: the maps, the gun table, the class table, the armoury that
+/// names and prices them, and the built-in touch layouts.
+/// </summary>
+public sealed class GameContent
+{
+    GameContent(IReadOnlyList<MapData> maps, IReadOnlyList<GunStats> guns, IReadOnlyList<PlayerClass> classes, Armoury armoury, TouchLayouts touchLayouts)
+    {
+        Maps = maps;
+        Guns = guns;
+        Classes = classes;
+        Armoury = armoury;
+        TouchLayouts = touchLayouts;
+    }
+
+    /// <summary>The six maps by map index.</summary>
+    public IReadOnlyList<MapData> Maps { get; }
+
+    /// <summary>The player's guns by gun index.</summary>
+    public IReadOnlyList<GunStats> Guns { get; }
+
+    /// <summary>The classes by class index.</summary>
+    public IReadOnlyList<PlayerClass> Classes { get; }
+
+    /// <summary>The names, prices and descriptions of the guns and classes.</summary>
+    public Armoury Armoury { get; }
+
+    /// <summary>The two built-in layouts of the on-screen controls.</summary>
+    public TouchLayouts TouchLayouts { get; }
+
+    /// <summary>How many maps, difficulties, guns and classes a mission may be chosen from.</summary>
+    public MissionRanges Ranges => new(MapCatalog.Count, Difficulty.Count, Guns.Count, Classes.Count);
+
+    /// <summary>Reads every data file from the content folder next to the program.</summary>
+    /// <exception cref="DataFileException">A file is missing, unreadable or wrong: the message names the file, the field and what was expected.</exception>
+    public static GameContent Load() => Load(ContentPaths.Root);
+
+    /// <summary>Reads every data file from the content folder <paramref name="folder"/>.</summary>
+    /// <exception cref="DataFileException">A file is missing, unreadable or wrong.</exception>
+    public static GameContent Load(string folder)
+    {
+        var guns = GunTable.Load(folder);
+        var classes = ClassTable.Load(folder);
+        var armoury = Armoury.Load(folder, guns.Count, classes.Count);
+        return new GameContent(MapLoader.LoadAll(folder), guns, classes, armoury, TouchLayouts.Load(folder));
+    }
+}

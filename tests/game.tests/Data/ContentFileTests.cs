@@ -1,0 +1,78 @@
+using Nightbreach.Game.Data;
+using Nightbreach.Game.Hud;
+using Nightbreach.Game.Scenes;
+
+namespace Nightbreach.Game.Tests.Data;
+
+/// <summary>Every shipped data file loads, and a damaged copy of any of them stops the load with one message naming the file and the field.</summary>
+public class ContentFileTests
+{
+    [Fact]
+    public void ShippedContent_Loads_WithAnArmouryEntryForEveryGunAndClass()
+    {
+        var content = GameContent.Load();
+
+        Assert.Equal(6, content.Maps.Count);
+        Assert.Equal((13, 13), (content.Guns.Count, content.Armoury.Guns.Count));
+        Assert.Equal((10, 10), (content.Classes.Count, content.Armoury.Classes.Count));
+        Assert.Equal("Buck Pump", content.Armoury.Guns[12].Name);
+        Assert.Equal(TouchLayouts.ControlNames, content.TouchLayouts.TouchHud.Keys);
+        Assert.Equal(TouchLayouts.ControlNames, content.TouchLayouts.TouchHudDefault.Keys);
+    }
+
+    public static TheoryData<string, string, string?, string> DamagedFields => new()
+    {
+        // Wrong type, missing field, unknown field and out-of-range number, file by file.
+        { "guns.json", "guns[3].fire.damage", "\"lots\"", "guns.json: guns[3].fire.damage: expected a number from 0.01 to 10000, found \"lots\"" },
+        { "guns.json", "guns[0].handling.walkSpeed", null, "guns.json: guns[0].handling.walkSpeed: missing; expected a number from 1 to 1000" },
+        { "guns.json", "guns[12].fire.rpm", "600", "guns.json: guns[12].fire.rpm: unknown key; expected one of fireRate, magazineSize, magazines, damage, noiseRange" },
+        { "guns.json", "guns[7].handling.aimFieldOfView", "200", "guns.json: guns[7].handling.aimFieldOfView: expected a number from 1 to 179, found 200" },
+        { "guns.json", "guns[0].look.furniture", "\"chrome\"", "guns.json: guns[0].look.furniture: expected one of polymer, tan, olive, walnut, found \"chrome\"" },
+        { "guns.json", "guns[2].fire.magazineSize", "30.5", "guns.json: guns[2].fire.magazineSize: expected a whole number from 1 to 1000, found 30.5" },
+        { "classes.json", "classes[0].health", "\"tough\"", "classes.json: classes[0].health: expected a whole number from 1 to 10000, found \"tough\"" },
+        { "classes.json", "classes[2].abilities[0].amount", null, "classes.json: classes[2].abilities[0].amount: missing; expected a whole number from 0 to 99" },
+        { "classes.json", "classes[2].abilities[2].amount", "1", "classes.json: classes[2].abilities[2].amount: unknown key; expected one of gadget" },
+        { "classes.json", "classes[9].abilities[1].amount", "100", "classes.json: classes[9].abilities[1].amount: expected a whole number from 0 to 99, found 100" },
+        { "classes.json", "classes[8].abilities[1].amount", "-0.5", "classes.json: classes[8].abilities[1].amount: expected a number from 0 to 99, found -0.5" },
+        { "classes.json", "classes[0].abilities[0].gadget", "\"rocket\"", "classes.json: classes[0].abilities[0].gadget: expected one of flashbang, emp, grenade, noiseMaker, drone, miniCamera, speedAdrenaline, slowmoAdrenaline, breachCharge, found \"rocket\"" },
+        { "classes.json", "classes[0].abilities[1].gadget", "\"grenade\"", "classes.json: classes[0].abilities[1].gadget: expected a gadget the class does not already have; \"grenade\" is there twice" },
+        { "classes.json", "classes[4].abilities[2]", null, "classes.json: classes[4].abilities: expected an array of 3 abilities, found an array of 2 items" },
+        { "armoury.json", "guns[0].price", "\"free\"", "armoury.json: guns[0].price: expected a whole number from 0 to 1000000, found \"free\"" },
+        { "armoury.json", "classes[4].info", null, "armoury.json: classes[4].info: missing; expected a non-empty string" },
+        { "armoury.json", "guns[1].damage", "40", "armoury.json: guns[1].damage: unknown key; expected one of name, price, info" },
+        { "armoury.json", "classes[1].price", "-5", "armoury.json: classes[1].price: expected a whole number from 0 to 1000000, found -5" },
+        { "armoury.json", "guns[12]", null, "armoury.json: guns: expected an array of 13 guns, one for each gun of the gun table, found an array of 12 items" },
+        { "touch-layouts.json", "touchHud.Attack.offset", "\"left\"", "touch-layouts.json: touchHud.Attack.offset: expected an array of 2 numbers, found \"left\"" },
+        { "touch-layouts.json", "touchHudDefault.Reload", null, "touch-layouts.json: touchHudDefault.Reload: missing; expected a control's spot (an object with \"corner\", \"offset\" and \"size\")" },
+        { "touch-layouts.json", "touchHud.Crouch", "{}", "touch-layouts.json: touchHud.Crouch: unknown key; expected one of JoystickMove, Attack, Aim, Reload, Jump, NightVision, LeanL, LeanR, Ability1, Ability2, Ability3" },
+        { "touch-layouts.json", "touchHud.Attack.size", "0", "touch-layouts.json: touchHud.Attack.size: expected a number from 20 to 1080, found 0" },
+        { "maps/warehouse.json", "playerStart.yaw", "\"north\"", "warehouse.json: playerStart.yaw: expected a number, found \"north\"" },
+        { "maps/warehouse.json", "intro", null, "warehouse.json: intro: missing; expected an array of at least 2 camera keys" },
+        { "maps/warehouse.json", "weather", "\"rain\"", "warehouse.json: weather: unknown key; expected one of name, sky, playerStart, intro, day, night, geometry, traps, enemies" },
+        { "maps/warehouse.json", "enemies[0].moveDistance", "-1", "warehouse.json: enemies[0].moveDistance: expected a positive number, found -1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFields))]
+    public void DamagedCopy_IsRefusedAtLoad_NamingTheFileTheFieldAndTheExpectation(string file, string path, string? json, string message)
+    {
+        using var content = new ContentCopy();
+        content.Edit(file, path, json);
+
+        var error = Assert.Throws<DataFileException>(() => GameContent.Load(content.Folder));
+
+        Assert.Equal(message, error.Message);
+        Assert.StartsWith($"{error.FileName}: {error.Field}: ", message);
+    }
+
+    [Fact]
+    public void MissingFile_IsRefusedAtLoad_NamingTheFileAndTheFolder()
+    {
+        using var content = new ContentCopy();
+        File.Delete(Path.Combine(content.Folder, "classes.json"));
+
+        var error = Assert.Throws<DataFileException>(() => GameContent.Load(content.Folder));
+
+        Assert.Equal($"classes.json: not found in {content.Folder}", error.Message);
+    }
+}
