@@ -1,4 +1,5 @@
 using System.Reflection;
+using Nightbreach.Game.Tests.Support;
 
 namespace Nightbreach.Game.Tests.Architecture;
 
@@ -29,7 +30,7 @@ public class LayeringTests
     [Fact]
     public void OnlyThePhysicsFolderOfCore_UsesJitter2()
     {
-        var root = FindRepositoryRoot();
+        var root = Repository.Root;
         var offenders = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
             .Where(path => !path.Contains(Path.Combine("src", "core", "Physics") + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             .Where(path => !path.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
@@ -37,12 +38,5 @@ public class LayeringTests
             .Select(path => Path.GetRelativePath(root, path))
             .ToArray();
         Assert.Empty(offenders);
-    }
-
-    static string FindRepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Nightbreach.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The repository root (Nightbreach.slnx) was not found above " + AppContext.BaseDirectory);
     }
 }

@@ -25,13 +25,14 @@ internal sealed class MissionRun
     public HeadlessHost Host { get; }
 
     /// <summary>Stores the choices as the menu would and loads scene 1; no frame has run yet.</summary>
-    public static MissionRun Start(MissionAssets assets, int map = 0, bool night = false, int difficulty = 2, int gun = 0, int seed = 11, int defaultHud = 0)
+    public static MissionRun Start(MissionAssets assets, int map = 0, bool night = false, int difficulty = 2, int gun = 0, int seed = 11, int defaultHud = 0, int playerClass = 0)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt(PrefKeys.CurrentLevelIndex, map);
         store.SetInt(PrefKeys.CurrentDay, night ? 1 : 0);
         store.SetInt(PrefKeys.CurrentDifficulty, difficulty);
         store.SetInt(PrefKeys.CurrentGun, gun);
+        store.SetInt(PrefKeys.CurrentClass, playerClass);
         store.SetInt(PrefKeys.DefaultHud, defaultHud);
         store.SetFloat(PrefKeys.SensX, 3f);
         store.SetFloat(PrefKeys.SensY, 3f);
