@@ -1,4 +1,6 @@
 using System.Globalization;
+using Nightbreach.Desktop.Demos;
+using Nightbreach.Game.Maps;
 using Nightbreach.Game.Mission;
 
 namespace Nightbreach.Desktop.App;
@@ -6,25 +8,33 @@ namespace Nightbreach.Desktop.App;
 /// <summary>Reads the command line into <see cref="AppOptions"/>, rejecting anything it cannot follow with one clear message.</summary>
 public static class OptionParser
 {
-    /// <summary>The usage text printed by --help, with the game's <paramref name="ranges"/>.</summary>
+    const int MinWidth = 160;
+    const int MinHeight = 120;
+
+    /// <summary>The usage text printed by --help: every option with the values it takes, the game's <paramref name="ranges"/> among them.</summary>
     public static string Usage(MissionRanges ranges) => $"""
         Usage: Nightbreach [options]
-          --windowed WxH        window size (default 1280x720)
-          --screenshot FILE     save the last frame as a PNG and exit (after --frames N, default 1)
-          --frames N            run N frames, then exit
-          --seed N              seed of the random source, to repeat a run (default: from the clock; the log names it)
+          --windowed WxH        window size, {MinWidth}x{MinHeight} up to the screen's size (default 1280x720)
+          --screenshot FILE.png save the last frame as a PNG and exit (after --frames N, default 1)
+          --frames N            run N frames (1 or more), then exit
+          --seed N              seed of the random source, any whole number, to repeat a run
+                                (default: from the clock; the log names the seed used)
           --profile DIR         where preferences and the log are kept
           --headless            run without a window (for scripts)
           --scene N             open scene N: 0 the menu (default), 1 the mission
-          --map N --night --difficulty D --gun G --class C
-                                the mission's choices, with --scene 1 (map 0-{ranges.Maps - 1}, difficulty 0-{ranges.Difficulties - 1},
-                                gun 0-{ranges.Guns - 1}, class 0-{ranges.Classes - 1})
-          --demo NAME           open a demo scene instead of the game
-          --monkey SECONDS      soak run: random input, missions, restarts and menus for
-                                SECONDS (game time headless, real time in the window),
-                                then one summary line; exit code 1 if anything failed
+          --map N               with --scene 1: the map, 0 to {ranges.Maps - 1} ({Numbered(MapCatalog.Names)})
+          --night               with --scene 1: by night instead of by day
+          --difficulty D        with --scene 1: 0 to {ranges.Difficulties - 1} ({Numbered(Difficulty.All.Select(d => d.Name))})
+          --gun G               with --scene 1: the gun, 0 to {ranges.Guns - 1}
+          --class C             with --scene 1: the class, 0 to {ranges.Classes - 1}
+          --demo NAME           open a demo scene instead of the game: {string.Join(", ", DemoScenes.All.Keys.Order())}
+          --monkey SECONDS      soak run, 1 second or more: random input, missions, restarts and
+                                menus (game time headless, real time in the window), then one
+                                summary line; exit code 1 if anything failed
           --help                show this text
         """;
+
+    static string Numbered(IEnumerable<string> names) => string.Join(", ", names.Select((name, index) => $"{index} {name}"));
 
     /// <summary>Parses <paramref name="args"/>; the mission's choices must lie within <paramref name="ranges"/>.</summary>
     /// <exception cref="OptionException">An option is unknown, lacks its value, or has a value out of range.</exception>
@@ -86,9 +96,9 @@ public static class OptionParser
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            && w is >= 160 and <= 16384 && h is >= 120 and <= 16384)
+            && w is >= MinWidth and <= 16384 && h is >= MinHeight and <= 16384)
             return (w, h);
-        throw new OptionException($"--windowed expects WIDTHxHEIGHT between 160x120 and 16384x16384, such as 1280x720; got '{text}'.");
+        throw new OptionException($"--windowed expects WIDTHxHEIGHT between {MinWidth}x{MinHeight} and 16384x16384, such as 1280x720; got '{text}'.");
     }
 
     static int Number(string option, string text, int min, int max)

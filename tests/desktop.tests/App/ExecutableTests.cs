@@ -9,12 +9,24 @@ public class ExecutableTests
     [InlineData("--frames", "many")]
     [InlineData("--demo", "nothing-like-this")]
     [InlineData("--bogus")]
+    [InlineData("--scene", "1", "--gun", "13")]
+    [InlineData("--scene", "1", "--class", "10")]
     public void Main_BadCommandLine_ExitsWithCodeTwoAndOneLineSayingWhy(params string[] arguments)
     {
         var run = GameProcess.Run(arguments);
 
         Assert.Equal(Program.BadOptions, run.ExitCode);
         Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void Main_Help_ListsEveryDemoAndTheRangeOfEveryMissionChoice()
+    {
+        var run = GameProcess.Run(["--help"]);
+
+        Assert.Equal(0, run.ExitCode);
+        foreach (var demo in Demos.DemoScenes.All.Keys) Assert.Contains(demo, run.Output);
+        foreach (var range in new[] { "the map, 0 to 5", "0 to 3 (0 Easy", "the gun, 0 to 12", "the class, 0 to 9" }) Assert.Contains(range, run.Output);
     }
 
     [Fact]
