@@ -41,6 +41,23 @@ public sealed class AudioMixerGroup
         }
     }
 
+    /// <summary>
+    /// Sources routed here play on game time: their pitch and speed are multiplied by the time scale, so a
+    /// slowed game sounds slow and deep. Set on this group or any group above it; off by default.
+    /// </summary>
+    public bool followTimeScale { get; set; }
+
+    /// <summary>True when this group or one above it follows the time scale.</summary>
+    public bool followsTimeScaleInChain
+    {
+        get
+        {
+            for (var g = this; g is not null; g = g.parentValue)
+                if (g.followTimeScale) return true;
+            return false;
+        }
+    }
+
     /// <summary>This group's volume times the volume of every group above it.</summary>
     public float effectiveVolume
     {

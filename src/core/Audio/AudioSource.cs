@@ -10,7 +10,7 @@ namespace Nightbreach.Core.Audio;
 /// <remarks>
 /// Enabling the source (including at scene start) plays its clip when <see cref="playOnAwake"/> is set;
 /// disabling it, deactivating or destroying its object stops everything it plays. A source that is not
-/// enabled and active, or has no clip, ignores Play. Playback runs on real time (see <see cref="AudioSystem"/>).
+/// enabled and active, or has no clip, ignores Play. Playback runs on real time unless the source's mixer group follows the time scale (see <see cref="AudioSystem"/>).
 /// </remarks>
 public sealed class AudioSource : Behaviour
 {
@@ -29,6 +29,7 @@ public sealed class AudioSource : Behaviour
     float spatialBlendValue;
     float minDistanceValue = 1f;
     float maxDistanceValue = 500f;
+    AudioMixerGroup? groupValue;
 
     /// <summary>The clip <see cref="Play"/> plays. Changing it stops the clip that is playing.</summary>
     public AudioClip? clip
@@ -75,13 +76,8 @@ public sealed class AudioSource : Behaviour
         {
             var clamped = AudioValues.Clamp(value, MinimumPitch, MaximumPitch, nameof(pitch));
             if (clamped == pitchValue) return;
-            if (HasVoices)
-            {
-                var clock = Audio.Clock;
-                Live(main)?.Reanchor(clock);
-                foreach (var shot in oneShots) shot.Reanchor(clock);
-            }
             pitchValue = clamped;
+            Repitch();
         }
     }
 
@@ -115,8 +111,17 @@ public sealed class AudioSource : Behaviour
     /// <summary>The curve from <see cref="minDistance"/> to <see cref="maxDistance"/>; logarithmic by default.</summary>
     public AudioRolloffMode rolloffMode { get; set; } = AudioRolloffMode.Logarithmic;
 
-    /// <summary>The mixer group whose volume chain scales this source; null sends it straight out.</summary>
-    public AudioMixerGroup? outputAudioMixerGroup { get; set; }
+    /// <summary>The mixer group whose volume chain scales this source (and whose clock it may follow); null sends it straight out.</summary>
+    public AudioMixerGroup? outputAudioMixerGroup
+    {
+        get => groupValue;
+        set
+        {
+            if (groupValue == value) return;
+            groupValue = value;
+            Repitch();
+        }
+    }
 
     /// <summary>True while the clip or a one-shot is sounding; false once they ended, were stopped, or while paused.</summary>
     public bool isPlaying
@@ -193,6 +198,15 @@ public sealed class AudioSource : Behaviour
     bool CanPlay(AudioClip? candidate) => candidate is not null && isActiveAndEnabled && !IsDestroyed;
 
     AudioVoice? Live(AudioVoice? voice) => voice is { HasEnded: false } && !voice.EndIfDone(Audio.Clock) ? voice : null;
+
+    // Voices already playing go on at the new pitch; settings may be written before the source is on an object.
+    void Repitch()
+    {
+        if (!HasVoices) return;
+        if (Live(main) is { } voice) Audio.Repitch(voice);
+        foreach (var shot in oneShots)
+            if (!shot.HasEnded) Audio.Repitch(shot);
+    }
 
     bool HasPausedShot()
     {

@@ -9,7 +9,9 @@ namespace Nightbreach.Core.Audio;
 /// </summary>
 /// <remarks>
 /// Audio runs on real time: the time scale neither slows sounds down nor pauses them, so a paused or
-/// slowed game keeps its ambience and its pitch. When the backend cannot open a device the host logs
+/// slowed game keeps its interface sounds and their pitch. Sources whose mixer group follows the time
+/// scale (<see cref="AudioMixerGroup.followTimeScale"/>) are the exception: their pitch and speed are
+/// multiplied by it from the moment it changes. When the backend cannot open a device the host logs
 /// one warning and goes on silent; sources still report <see cref="AudioSource.isPlaying"/> truthfully.
 /// </remarks>
 public sealed class AudioSystem
@@ -23,6 +25,7 @@ public sealed class AudioSystem
     {
         Backend = backend;
         this.time = time;
+        time.TimeScaleChanged = RepitchAll;
         if (!backend.TryOpen(out var problem))
         {
             IsSilent = true;
@@ -54,7 +57,11 @@ public sealed class AudioSystem
     public void Update()
     {
         DropEnded();
-        foreach (var voice in voices) Mix(voice);
+        foreach (var voice in voices)
+        {
+            Repitch(voice);
+            Mix(voice);
+        }
         if (!IsSilent) Backend.Update();
     }
 
@@ -72,7 +79,7 @@ public sealed class AudioSystem
     internal AudioVoice Start(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot)
     {
         DropEnded();
-        var voice = new AudioVoice(source, clip, volumeScale, isOneShot, Clock);
+        var voice = new AudioVoice(source, clip, volumeScale, isOneShot, Clock, PitchOf(source));
         Mix(voice);
         voices.Add(voice);
         if (!IsSilent) Backend.Play(voice);
@@ -101,6 +108,9 @@ public sealed class AudioSystem
         if (!IsSilent) Backend.Resume(voice);
     }
 
+    /// <summary>Gives <paramref name="voice"/> its source's present pitch on the present clock.</summary>
+    internal void Repitch(AudioVoice voice) => voice.Repitch(Clock, PitchOf(voice.Source));
+
     internal void AddListener(AudioListener listener)
     {
         listeners.Remove(listener);
@@ -108,6 +118,19 @@ public sealed class AudioSystem
     }
 
     internal void RemoveListener(AudioListener listener) => listeners.Remove(listener);
+
+    float PitchOf(AudioSource source)
+    {
+        if (source.outputAudioMixerGroup is not { followsTimeScaleInChain: true }) return source.pitch;
+        return Math.Clamp(source.pitch * time.timeScale, AudioSource.MinimumPitch, AudioSource.MaximumPitch);
+    }
+
+    // Voices that follow game time change speed at the moment the time scale does.
+    void RepitchAll()
+    {
+        DropEnded();
+        foreach (var voice in voices) Repitch(voice);
+    }
 
     void DropEnded()
     {

@@ -14,13 +14,14 @@ public sealed class AudioVoice
     double anchorClock;
     double anchorPosition;
 
-    internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot, double clock)
+    internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot, double clock, float pitch)
     {
         Source = source;
         Clip = clip;
         VolumeScale = volumeScale;
         IsOneShot = isOneShot;
         anchorClock = clock;
+        Pitch = pitch;
     }
 
     /// <summary>The source that plays the voice; its transform, volume, pitch and routing apply.</summary>
@@ -38,8 +39,11 @@ public sealed class AudioVoice
     /// <summary>True when the voice starts over at the end: the source's own clip while its loop flag is set.</summary>
     public bool Loop => !IsOneShot && Source.loop;
 
-    /// <summary>Playback speed and pitch factor, the source's pitch.</summary>
-    public float Pitch => Source.pitch;
+    /// <summary>
+    /// Playback speed and pitch factor: the source's pitch, times the time scale when its mixer group
+    /// follows game time (<see cref="AudioMixerGroup.followTimeScale"/>).
+    /// </summary>
+    public float Pitch { get; private set; }
 
     /// <summary>True while paused by <see cref="AudioSource.Pause"/>.</summary>
     public bool IsPaused { get; private set; }
@@ -75,6 +79,14 @@ public sealed class AudioVoice
     {
         anchorPosition = TimeAt(clock);
         anchorClock = clock;
+    }
+
+    /// <summary>Goes on at <paramref name="pitch"/> from real time <paramref name="clock"/>; the time played so far keeps the old pitch.</summary>
+    internal void Repitch(double clock, float pitch)
+    {
+        if (pitch == Pitch) return;
+        Reanchor(clock);
+        Pitch = pitch;
     }
 
     internal void Pause(double clock)

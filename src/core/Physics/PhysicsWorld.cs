@@ -57,7 +57,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], seconds);
         var placements = CollectionsMarshal.AsSpan(statics);
         for (var i = 0; i < placements.Length; i++) FollowTransform(ref placements[i]);
-        for (var i = 0; i < joints.Count; i++) joints[i].Prepare(world);
+        for (var i = 0; i < joints.Count; i++) joints[i].Prepare(world, seconds);
         world.Step(seconds, false);
         for (var i = 0; i < bodies.Count; i++) WriteBack(bodies[i]);
         triggerPass.Run(world.DynamicTree, triggers, triggerMessages);

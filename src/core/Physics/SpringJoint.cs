@@ -14,21 +14,25 @@ namespace Nightbreach.Core.Physics;
 /// <para>Values are read at every physics step (frame phase 2), so game code may change them every frame:
 /// lowering <see cref="maxDistance"/> reels the body in, equal minimum and maximum make a rope of fixed length,
 /// and moving the anchor object drags the rope's end along. A minimum above the maximum counts as the maximum.</para>
-/// <para>The rope is a hard distance limit, not an elastic spring: any positive <see cref="spring"/> holds it
-/// at its limits, and <see cref="damper"/> is kept only for game code that stores and restores it.
-/// Without a <see cref="Rigidbody"/> on its object, or without an anchor object, the joint does nothing.</para>
+/// <para>Past its limits the rope pulls back like a spring of stiffness <see cref="spring"/> (newtons per metre
+/// of stretch) with <see cref="damper"/> (newton-seconds per metre) against the stretching speed, so a body
+/// of mass m hangs about m·g/<see cref="spring"/> beyond the rope's length and bounces less the higher the
+/// damper. Without a <see cref="Rigidbody"/> on its object, or without an anchor object, the joint does nothing.</para>
 /// </remarks>
 public sealed class SpringJoint : Component
 {
+    // Beyond this the rope is as stiff as the solver can hold; it also keeps infinities out of its sums.
+    const float MaximumSpring = 1e7f;
+
     DistanceLimit? limit;
     float appliedSlack = float.NaN;
     Vec3 appliedEnd;
     Vec3 appliedAnchor;
 
-    /// <summary>Above zero the rope is tight at its limits; zero lets it go slack.</summary>
+    /// <summary>Stiffness past the limits in newtons per metre; zero (or less) lets the rope go slack.</summary>
     public float spring = 10f;
 
-    /// <summary>Kept for game code that saves and restores the rope's settings; the hard rope does not use it.</summary>
+    /// <summary>Damping past the limits in newton-seconds per metre of stretching speed; zero (or less) damps nothing.</summary>
     public float damper = 0.2f;
 
     /// <summary>The shortest the rope lets the body come to the anchor object, in world units.</summary>
@@ -52,8 +56,8 @@ public sealed class SpringJoint : Component
     /// <inheritdoc/>
     protected internal override void OnDisable() => Physics.Withdraw(this);
 
-    /// <summary>Brings the library's limit in line with the joint's values, just before a step.</summary>
-    internal void Prepare(World world)
+    /// <summary>Brings the library's limit in line with the joint's values, just before a step of <paramref name="seconds"/>.</summary>
+    internal void Prepare(World world, float seconds)
     {
         Body ??= GetComponent<Rigidbody>();
         var body = Body?.Body;
@@ -72,6 +76,7 @@ public sealed class SpringJoint : Component
             appliedSlack = float.NaN;
         }
         limit.IsEnabled = true;
+        Soften(limit, seconds);
         var changed = true;
         if (slack != appliedSlack || anchor != appliedAnchor)
         {
@@ -106,6 +111,16 @@ public sealed class SpringJoint : Component
         if (limit is not null && Body?.Body is not null) world.Remove(limit);
         limit = null;
         Body = null;
+    }
+
+    // The library's soft limit solves J·v + (bias / h)·C + (softness / h)·λ = 0 for the step h; a spring of
+    // stiffness k with damper c is that limit with softness 1 / (c + h·k) and bias h·k / (c + h·k).
+    void Soften(DistanceLimit rope, float seconds)
+    {
+        var stiffness = seconds * MathF.Min(spring, MaximumSpring);
+        var total = (damper > 0f ? MathF.Min(damper, MaximumSpring) : 0f) + stiffness;
+        rope.Softness = 1f / total;
+        rope.Bias = stiffness / total;
     }
 
     static bool Valid(float distance) => float.IsFinite(distance) && distance >= 0f;

@@ -39,7 +39,9 @@ public sealed class GameTime
         set
         {
             if (!float.IsFinite(value) || value < 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "Time scale must be a finite number of at least 0.");
+            if (scale == value) return;
             scale = value;
+            TimeScaleChanged?.Invoke();
         }
     }
 
@@ -53,6 +55,9 @@ public sealed class GameTime
             fixedStep = value;
         }
     }
+
+    /// <summary>Called after <see cref="timeScale"/> changes, so the host's audio can follow it.</summary>
+    internal Action? TimeScaleChanged { get; set; }
 
     /// <summary>Frames begun since the host started; the first frame is 1.</summary>
     public int frameCount { get; private set; }

@@ -188,4 +188,51 @@ public class AudioSourcePlaybackTests
 
         Assert.False(source.isPlaying);
     }
+
+    [Fact]
+    public void TimeScale_OnAGroupThatFollowsIt_SlowsAndLowersTheSound()
+    {
+        AudioSource world = null!, plain = null!;
+        var host = AudioTestScenes.WithListener(s =>
+        {
+            world = s.AddSource("World", Vec3.Zero);
+            world.outputAudioMixerGroup = new AudioMixerGroup("Game") { followTimeScale = true };
+            plain = s.AddSource("Interface", Vec3.Zero);
+        });
+        host.Host.Time.timeScale = 0.5f;
+
+        world.PlayOneShot(AudioTestScenes.Clip("shot", 0.5f));
+        plain.PlayOneShot(AudioTestScenes.Clip("click", 0.5f));
+        host.AdvanceSeconds(0.6f);
+
+        Assert.Equal([0.5f, 1f], host.Recorder().Plays.Select(p => p.Pitch));
+        Assert.True(world.isPlaying);
+        Assert.False(plain.isPlaying);
+        host.AdvanceSeconds(0.5f);
+        Assert.False(world.isPlaying);
+    }
+
+    [Fact]
+    public void TimeScale_ChangedMidSound_BendsOnlyWhatIsLeft()
+    {
+        AudioSource source = null!;
+        var parent = new AudioMixerGroup("Game") { followTimeScale = true };
+        var host = AudioTestScenes.WithListener(s =>
+        {
+            source = s.AddSource("World", Vec3.Zero);
+            source.outputAudioMixerGroup = new AudioMixerGroup("Shots", parent);
+        });
+        host.FrameSeconds = 0.05f;
+
+        source.PlayOneShot(AudioTestScenes.Clip("shot", 1f));
+        host.Step(10);
+        host.Host.Time.timeScale = 0.25f;
+        Assert.Equal(0.25f, host.Host.Audio.Voices.Single().Pitch);
+
+        // Half the clip went by at full speed; the other half takes four times as long.
+        host.AdvanceSeconds(1.9f);
+        Assert.True(source.isPlaying);
+        host.AdvanceSeconds(0.2f);
+        Assert.False(source.isPlaying);
+    }
 }
