@@ -9,7 +9,7 @@ internal static class AudioCatalogue
     public static AudioManager Build(Scene scene, GameSounds sounds)
     {
         var manager = scene.CreateObject("Audio").AddComponent<AudioManager>();
-        manager.mixerGroup = new AudioMixerGroup("Mission");
+        manager.mixerGroup = new AudioMixerGroup("Mission", sounds.World);
         manager.sounds =
         [
             // A loop must not drift in pitch from one mission to the next.

@@ -14,6 +14,9 @@ public sealed class GameSounds
 {
     readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
 
+    /// <summary>The bus every sound of the game world plays through: it follows the time scale, so slow motion sounds slow.</summary>
+    public AudioMixerGroup World { get; } = new("World") { followTimeScale = true };
+
     /// <summary>The mono, 16-bit, 44100 Hz clip called <paramref name="name"/> (one of <see cref="SoundNames"/>).</summary>
     /// <exception cref="KeyNotFoundException">No clip has that name.</exception>
     public AudioClip Get(string name)

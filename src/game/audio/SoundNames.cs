@@ -51,6 +51,27 @@ public static class SoundNames
     /// <summary>A short, soft tick for interface controls.</summary>
     public const string Click = "Click";
 
+    /// <summary>The rappel launcher firing its hook and line.</summary>
+    public const string HookLaunch = "HookLaunch";
+
+    /// <summary>The hook biting into a ledge and the line going taut.</summary>
+    public const string HookCatch = "HookCatch";
+
+    /// <summary>Rope and harness creaking under load, looping, while the player climbs.</summary>
+    public const string RopeCreak = "RopeCreak";
+
+    /// <summary>Clothing brushing as the player leans round a corner.</summary>
+    public const string LeanCloth = "LeanCloth";
+
+    /// <summary>Night-vision goggles powering up.</summary>
+    public const string NightVisionWhine = "NightVisionWhine";
+
+    /// <summary>An adrenaline auto-injector going off.</summary>
+    public const string AdrenalineInjection = "AdrenalineInjection";
+
+    /// <summary>A racing heartbeat, looping, while an adrenaline runs.</summary>
+    public const string Heartbeat = "Heartbeat";
+
     /// <summary>The concrete takes, for a footstep emitter to pick from.</summary>
     public static IReadOnlyList<string> ConcreteSteps { get; } = [StepConcrete1, StepConcrete2, StepConcrete3];
 
@@ -64,5 +85,9 @@ public static class SoundNames
         Reload, ReloadEmpty, ShotgunShell, ShotgunPump,
         StepConcrete1, StepConcrete2, StepConcrete3, StepMetal1, StepMetal2, StepMetal3,
         Ambience, ImpactConcrete, ImpactMetal, ImpactFlesh, Click,
+        HookLaunch, HookCatch, RopeCreak, LeanCloth, NightVisionWhine, AdrenalineInjection, Heartbeat,
     ];
+
+    /// <summary>The clips made to loop seamlessly; every other clip is a one-shot that starts and ends in silence.</summary>
+    public static IReadOnlyList<string> Loops { get; } = [Ambience, RopeCreak, Heartbeat];
 }

@@ -141,6 +141,7 @@ public sealed class EnemyTemplate
     {
         var source = gun.AddComponent<AudioSource>();
         source.clip = sounds.Get(loadout.ReportClip);
+        source.outputAudioMixerGroup = sounds.World;
         source.playOnAwake = false;
         source.spatialBlend = 1f;
         source.maxDistance = 80f;
@@ -153,6 +154,7 @@ public sealed class EnemyTemplate
         var feet = root.CreateChild("Feet");
         var source = feet.AddComponent<AudioSource>();
         source.playOnAwake = false;
+        source.outputAudioMixerGroup = sounds.World;
         source.spatialBlend = 1f;
         source.maxDistance = 25f;
         var steps = feet.AddComponent<SoundManager>();

@@ -6,8 +6,9 @@ namespace Nightbreach.Game.Hud;
 
 /// <summary>
 /// Makes the mission HUD canvas: the full-screen overlays (damage vignette, flash white-out, death
-/// vignette) and, in the group the intro keeps hidden, the readouts (mission name, enemies left,
-/// alert indicators, health, rounds and reserve), the crosshair, the hit marker and the pause button.
+/// vignette, the abilities' screens) and, in the group the intro keeps hidden, the readouts (mission
+/// name, enemies left, alert indicators, health, rounds and reserve, the ability strip), the crosshair,
+/// the hit marker and the pause button.
 /// </summary>
 internal static class HudBuilder
 {
@@ -27,6 +28,7 @@ internal static class HudBuilder
         overlays.flashed = HudLayout.Overlay(canvas.transform, "Flashed", null, new Rgba(1f, 1f, 0.97f, 0f));
         var death = HudLayout.Overlay(canvas.transform, "Death vignette", HudSprites.Vignette(0.05f, 0.6f), new Rgba(0.35f, 0f, 0f, 0.92f)).gameObject;
         death.SetActive(false);
+        var screens = AbilityScreensBuilder.Build(canvas.transform);
 
         var hud = UIFactory.Stretch(UIFactory.CreateRect(canvas.transform, "HUD", Vec2.Zero)).transform;
         var crosshair = UIFactory.CreateImage(hud, "Crosshair", Sprites.Crosshair(), new Vec2(44f), new Rgba(1f, 1f, 1f, 0.85f));
@@ -54,6 +56,8 @@ internal static class HudBuilder
         var roundsLabel = ammoPanel.gameObject.AddComponent<RoundsLabel>();
         roundsLabel.label = rounds;
 
+        var abilities = AbilityStripBuilder.Build(hud);
+
         var pause = UIFactory.CreateButton(hud, "Pause button", "", new Vec2(72f));
         HudLayout.Place(pause, HudLayout.TopRight, new Vec2(-30f, -24f), new Vec2(72f));
         var icon = UIFactory.CreateImage(pause.transform, "Icon", ControlIcons.Pause(), new Vec2(44f), UIFactory.LabelColor);
@@ -61,7 +65,7 @@ internal static class HudBuilder
         pause.onClick.AddListener(manager, nameof(Manager.Pause));
 
         return new HudParts(canvas, animator, hud.gameObject, health, reserve, roundsLabel, enemies, levelName,
-            crosshair.gameObject, alert2, alert3, death);
+            crosshair.gameObject, alert2, alert3, death, screens, abilities);
     }
 
     static Transform Panel(Transform parent, string name, Vec2 corner, Vec2 offset, Vec2 size)

@@ -15,4 +15,6 @@ internal sealed record HudParts(
     GameObject Crosshair,
     GameObject Alert2,
     GameObject Alert3,
-    GameObject DeathVignette);
+    GameObject DeathVignette,
+    AbilityScreens Screens,
+    AbilitySlot[] Abilities);

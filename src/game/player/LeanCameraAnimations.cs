@@ -7,6 +7,9 @@ namespace Nightbreach.Game.Players;
 /// </summary>
 internal static class LeanCameraAnimations
 {
+    /// <summary>How long a vault takes: the dip of the view lasts as long as the move.</summary>
+    public const float VaultSeconds = 0.5f;
+
     const float LeanShift = 0.45f;
     const float LeanRoll = 12f;
 
@@ -16,7 +19,7 @@ internal static class LeanCameraAnimations
         var pivot = controller.Target("");
         var layer = controller.AddLayer("Base", "Idle");
         layer.Loop("Idle", 1f, (p, _) => Lean(p, pivot, p.GetFloat("Lean")));
-        layer.OneShot("Vault", 0.6f, (p, t) =>
+        layer.OneShot("Vault", VaultSeconds, (p, t) =>
         {
             var dip = MathF.Sin(MathF.PI * t);
             p.Move(pivot, new Vec3(0f, -0.35f * dip, 0f));

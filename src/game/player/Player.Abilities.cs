@@ -2,7 +2,10 @@ using Nightbreach.Game.Gadgets;
 
 namespace Nightbreach.Game.Players;
 
-/// <summary>The gadget amounts and keys a class hands out, the action lock, and holstering the gun for an action.</summary>
+/// <summary>
+/// The abilities: the amounts and keys a class hands out, the action lock, holstering the gun for an
+/// action, and the per-frame key handling of every ability, in one place and in a fixed order.
+/// </summary>
 public sealed partial class Player
 {
     public GameObject? thirdperson_GFX;
@@ -10,7 +13,10 @@ public sealed partial class Player
     public GameObject? Gadgets;
     public Animator? GadgetsAnim;
     public GameObject[] GadgetsInAnimation = Array.Empty<GameObject>();
+    public GameObject? GreenVignette;
+    public GameObject? NightVisionLight;
     public bool IsUsingNightVision;
+    public PostProcessing? postfx;
     public KeyCode Flashbang_Key;
     public int FlashAmount = 3;
     public KeyCode Grenade_Key;
@@ -27,10 +33,23 @@ public sealed partial class Player
     public float MinicamAmount;
     public KeyCode AdrenalineSpeed_Key;
     public int adrenaline_speed_amount = 2;
+    public float duration;
     public bool adrenaline_speed;
+    public GameObject? adrenaline_speed_screen;
     public KeyCode AdrenalineSlowmo_Key;
     public int adrenaline_slowmo_amount = 2;
     public bool adrenaline_slowmo;
+    public GameObject? adrenaline_slowmo_screen;
+
+    // The ability keys, in the order the per-frame work tests them: night vision, the thrown charges,
+    // the drone and the mini-camera, the two adrenalines, the breach charge.
+    // TODO(#10): the gadget keys take their places in this order.
+    void AbilityKeys()
+    {
+        if (Input.GetKeyDown(KeyCode.N)) ToggleNightVision();
+        if (Input.GetKeyDown(AdrenalineSpeed_Key)) UseAdrenalineSpeed();
+        if (Input.GetKeyDown(AdrenalineSlowmo_Key)) UseAdrenalineSlowmo();
+    }
 
     /// <summary>
     /// Runs the ability of every gadget of <paramref name="table"/> whose key went down this frame, in
@@ -62,8 +81,10 @@ public sealed partial class Player
         CancelInvoke(nameof(UnHolster));
     }
 
+    /// <summary>Hides the gun. Runs by name.</summary>
     public void Holster() => currentGun?.SetActive(false);
 
+    /// <summary>Ends an action: the view is free again, the hands and their props go, the gun comes back. Runs by name.</summary>
     public void UnHolster()
     {
         if (rbfps is not null) rbfps.canrotate = true;
@@ -71,6 +92,27 @@ public sealed partial class Player
         Gadgets?.SetActive(false);
         currentGun?.SetActive(true);
         foreach (var prop in GadgetsInAnimation) prop.SetActive(false);
+    }
+
+    /// <summary>
+    /// The amount left of the ability on <paramref name="key"/>, for the HUD: false when no ability uses
+    /// the key; a drone, which has no count, reports -1.
+    /// </summary>
+    public bool TryGetAbilityAmount(KeyCode key, out int amount)
+    {
+        amount = 0;
+        if (key == KeyCode.None) return false;
+        if (key == Flashbang_Key) amount = FlashAmount;
+        else if (key == Grenade_Key) amount = GrenadeAmount;
+        else if (key == NoiseMaker_Key) amount = NoiseMakerAmount;
+        else if (key == EMP_Key) amount = EMPAmount;
+        else if (key == Breach_Key) amount = Breach_Amount;
+        else if (key == Drone_Key) amount = -1;
+        else if (key == MiniCam_Key) amount = (int)MinicamAmount;
+        else if (key == AdrenalineSpeed_Key) amount = adrenaline_speed_amount;
+        else if (key == AdrenalineSlowmo_Key) amount = adrenaline_slowmo_amount;
+        else return false;
+        return true;
     }
 
     void BeginHolster()
@@ -81,4 +123,6 @@ public sealed partial class Player
         currentGunScript?.Holster();
         Gadgets?.SetActive(true);
     }
+
+    void PlayGadget(string state) => GadgetsAnim?.Play(state, 0, 0.01f);
 }

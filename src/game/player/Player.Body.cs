@@ -13,16 +13,25 @@ public sealed partial class Player
     {
         foreach (var prop in GadgetsInAnimation) prop.SetActive(false);
         Time.timeScale = 1f;
-        Time.fixedDeltaTime = 0.02f;
+        Time.fixedDeltaTime = NormalPhysicsStep;
         Application.targetFrameRate = 60;
         default_speed = currentSpeed;
         rb = GetComponent<Rigidbody>();
         rbfps = GetComponent<RigidbodyFirstPersonController>();
         Gadgets?.SetActive(false);
-        if (postProcessing is not null)
+        if (postfx is not null)
         {
-            postProcessing.tint = false;
-            postProcessing.bloom = false;
+            postfx.tint = false;
+            postfx.bloom = false;
+        }
+        // The rope's anchor and the hook move in the world, not with the player.
+        springObject?.transform.SetParent(null);
+        HookPrefab?.transform.SetParent(null);
+        HookPrefab?.SetActive(false);
+        if (hookspring is not null)
+        {
+            initialspring = hookspring.spring;
+            initialdamp = hookspring.damper;
         }
         thirdperson_GFX?.SetActive(false);
         nativeheight = Screen.height;
@@ -64,6 +73,10 @@ public sealed partial class Player
 
         UpdateCapsuleHeight();
         UpdateWalkingSpeed();
+        Vault();
+        Lean();
+        Rappel();
+        AbilityKeys();
         UpdateDrag(body, controller);
         UseGadgets(GadgetTable.Standard);
     }

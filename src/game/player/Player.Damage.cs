@@ -8,6 +8,8 @@ public sealed partial class Player
         canvasAnims?.Play("RedVignette", 2, 0.01f);
         health -= Damage;
         if (rb is not null) rb.velocity = Vec3.Zero;
+        StopHook();
+        // TODO(#10): the drone and mini-camera views close here (ForceGetOutDrone).
         if (health <= 0) health = 0;
     }
 

@@ -8,7 +8,8 @@ namespace Nightbreach.Game.Players;
 
 /// <summary>
 /// The player's state in a mission and its per-frame logic: walking speed and drag, extra gravity,
-/// the kinematic switch, capsule height, footsteps, health, damage, death and being flashed.
+/// the kinematic switch, capsule height, footsteps, health, damage, death and being flashed, then the
+/// moves (lean, vault, the rappel hook) and the abilities (night vision, gadgets, adrenaline).
 /// </summary>
 public sealed partial class Player : Behaviour
 {
@@ -35,7 +36,6 @@ public sealed partial class Player : Behaviour
     public GunScript? currentGunScript;
     public DetectObstruction? flash_detect;
     public AmbientOcclusion? edge;
-    public PostProcessing? postProcessing;
     public int nativeheight;
     public int nativewidth;
     public int currentsetting = 3;

@@ -5,23 +5,25 @@ using Nightbreach.Game.Enemies;
 using Nightbreach.Game.Hud;
 using Nightbreach.Game.Scenes;
 using Nightbreach.Game.Sensors;
+using Nightbreach.Game.Weapons;
 
 namespace Nightbreach.Game.Players;
 
 /// <summary>
 /// Makes the player object: the body (a capsule 2 high on a body that never tips over), the player and
 /// controller components, the ground sensor at the feet, the camera rig (a lean pivot at eye height
-/// carrying the main camera and the weapon sway), the footsteps, and the sensors that follow the view.
-/// The map the manager activates puts the player at its start.
+/// carrying the main camera, the weapon sway and the gadget hands), the footsteps, the sensors that
+/// follow the view, the moves' sensors and hook, and night vision. The map the manager activates puts
+/// the player at its start.
 /// </summary>
-internal static class PlayerBuilder
+internal static partial class PlayerBuilder
 {
     const float EyeHeight = 0.7f;
     const float CapsuleRadius = 0.4f;
     const float HearingRadius = 12f;
     const string EnemyTag = "EnemyCollider";
 
-    public static PlayerParts Build(Scene scene, HudParts hud, GameSounds sounds)
+    public static PlayerParts Build(Scene scene, HudParts hud, GameSounds sounds, ModelKit kit)
     {
         var root = scene.CreateObject("Player");
         root.tag = "Player";
@@ -46,6 +48,7 @@ internal static class PlayerBuilder
         var lean = pivot.AddComponent<Animator>();
         lean.runtimeAnimatorController = LeanCameraAnimations.Build();
         var (camera, shaker, nightVision, occlusion) = MainCamera(pivot);
+        var hands = GadgetHandsBuilder.Build(camera.transform, kit);
 
         var weapons = camera.gameObject.CreateChild("Weapons");
         var sway = weapons.AddComponent<WDragRotation>();
@@ -77,13 +80,16 @@ internal static class PlayerBuilder
         player.canvasAnims = hud.Animator;
         player.flash_detect = flash;
         player.edge = occlusion;
-        player.postProcessing = nightVision;
         // Full resolution: the desktop's window is the native screen.
         player.currentsetting = 4;
 
         controller.cam = camera.transform;
         controller.DetectGround = feet;
         controller.player = player;
+
+        Traversal(root, player, camera.transform, kit);
+        Abilities(player, hands, hud.Screens, nightVision, camera);
+        Foley(root, player, sounds);
         return new PlayerParts(player, controller, camera, shaker, hearing, weapons.transform);
     }
 
@@ -100,10 +106,11 @@ internal static class PlayerBuilder
         // A shot should turn the view, not jolt the eye sideways.
         shaker.defaultPosInfluence = new Vec3(0.03f);
         shaker.defaultRotInfluence = new Vec3(1f);
+        // Night vision's tint and glow: a breath of green over the intensifier's picture, lamps flaring.
         var nightVision = obj.AddComponent<PostProcessing>();
-        nightVision.colorize = new Color32(60, 255, 90, 110);
-        nightVision.bloomIntensity = 1.4f;
-        nightVision.bloomThreshold = 0.45f;
+        nightVision.colorize = new Color32(40, 255, 90, 40);
+        nightVision.bloomIntensity = 1.3f;
+        nightVision.bloomThreshold = 0.55f;
         var occlusion = obj.AddComponent<AmbientOcclusion>();
         obj.AddComponent<AudioListener>();
         return (camera, shaker, nightVision, occlusion);
@@ -138,6 +145,7 @@ internal static class PlayerBuilder
         obj.transform.localPosition = new Vec3(0f, -0.9f, 0f);
         var source = obj.AddComponent<AudioSource>();
         source.playOnAwake = false;
+        source.outputAudioMixerGroup = sounds.World;
         source.volume = 0.55f;
         // The player's steps are heard by enemies close by (the emitter's noise range).
         obj.AddComponent<SoundCamshakeRadius>();

@@ -41,6 +41,9 @@ public sealed class GameContent
     /// <summary>How many maps, difficulties, guns and classes a mission may be chosen from.</summary>
     public MissionRanges Ranges => new(MapCatalog.Count, Difficulty.Count, Guns.Count, Classes.Count);
 
+    /// <summary>The same content with <paramref name="maps"/> in place of the maps read.</summary>
+    public GameContent WithMaps(IReadOnlyList<MapData> maps) => new(maps, Guns, Classes, Armoury, TouchLayouts);
+
     /// <summary>Reads every data file from the content folder next to the program.</summary>
     /// <exception cref="DataFileException">A file is missing, unreadable or wrong: the message names the file, the field and what was expected.</exception>
     public static GameContent Load() => Load(ContentPaths.Root);

@@ -1,5 +1,6 @@
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Effects;
+using Nightbreach.Game.Maps;
 
 namespace Nightbreach.Game.Scenes;
 
@@ -20,6 +21,10 @@ public sealed class MissionAssets
     }
 
     public GameContent Content { get; }
+
+    /// <summary>Assets for a mission scene of other maps (a test's small arena), by map index, with the shipped data otherwise.</summary>
+    /// <exception cref="Data.DataFileException">A data file is missing or wrong.</exception>
+    public static MissionAssets WithMaps(IReadOnlyList<MapData> maps) => new(GameContent.Load().WithMaps(maps));
 
     public GameSounds Sounds { get; } = new();
 

@@ -1,3 +1,4 @@
+using Nightbreach.Core.Input;
 using Nightbreach.Core.Scenes;
 using Nightbreach.Core.UI;
 using Nightbreach.Game.Audio;
@@ -30,8 +31,9 @@ public static class MissionScene
         AudioCatalogue.Build(scene, assets.Sounds);
         var hud = HudBuilder.Build(scene, manager);
         var touch = TouchHudBuilder.Build(hud.Canvas.transform, content.TouchLayouts);
-        var player = PlayerBuilder.Build(scene, hud, assets.Sounds);
+        var player = PlayerBuilder.Build(scene, hud, assets.Sounds, new ModelKit(assets.Materials));
         hud.Rounds.player = player.Player;
+        Abilities(hud, touch, player.Player);
         var end = EndScreenBuilder.Build(scene, manager, player.Controller);
         var guns = Guns(player, hud, assets);
         var (intro, missionName) = IntroBuilder.Build(scene, maps);
@@ -66,6 +68,17 @@ public static class MissionScene
         manager.classes = content.Classes;
         GadgetTable.Standard.GiveIcons(manager);
         GadgetTable.Standard.GiveTemplates(player.Player, assets.Materials, assets.Sounds);
+    }
+
+    // The HUD's ability strip reads the player's amounts and takes its icons from the on-screen buttons.
+    static void Abilities(HudParts hud, TouchParts touch, Player player)
+    {
+        TouchButton[] buttons = [touch.Ability1, touch.Ability2, touch.Ability3];
+        for (var i = 0; i < hud.Abilities.Length; i++)
+        {
+            hud.Abilities[i].player = player;
+            hud.Abilities[i].source = buttons[i];
+        }
     }
 
     static List<GameObject> Guns(PlayerParts player, HudParts hud, MissionAssets assets)

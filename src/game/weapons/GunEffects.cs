@@ -35,6 +35,7 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
         {
             var source = root.AddComponent<AudioSource>();
             source.clip = clip;
+            source.outputAudioMixerGroup = sounds.World;
             source.pitch = stats.Look.ReportPitch;
             source.volume = 0.9f;
             Piece(root, clip.length / stats.Look.ReportPitch + 0.1f, Vec3.Zero, 0f, shrink: false);
@@ -101,10 +102,11 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
         light.range = 6f;
     }
 
-    static void Spatial(GameObject root, AudioClip clip, float volume)
+    void Spatial(GameObject root, AudioClip clip, float volume)
     {
         var source = root.AddComponent<AudioSource>();
         source.clip = clip;
+        source.outputAudioMixerGroup = sounds.World;
         source.volume = volume;
         source.spatialBlend = 1f;
         source.maxDistance = 40f;

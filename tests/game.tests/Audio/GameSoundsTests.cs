@@ -9,7 +9,7 @@ public class GameSoundsTests(GameSounds sounds) : IClassFixture<GameSounds>
 {
     public static TheoryData<string> AllNames() => [.. SoundNames.All];
 
-    public static TheoryData<string> OneShotNames() => [.. SoundNames.All.Where(n => n != SoundNames.Ambience)];
+    public static TheoryData<string> OneShotNames() => [.. SoundNames.All.Except(SoundNames.Loops)];
 
     [Fact]
     public void Get_SameNameTwice_ReturnsTheCachedClip()
@@ -73,6 +73,13 @@ public class GameSoundsTests(GameSounds sounds) : IClassFixture<GameSounds>
     [InlineData(SoundNames.ImpactMetal, 0.3f, 1.5f)]
     [InlineData(SoundNames.ImpactFlesh, 0.1f, 0.5f)]
     [InlineData(SoundNames.Click, 0.02f, 0.15f)]
+    [InlineData(SoundNames.HookLaunch, 0.4f, 1.0f)]
+    [InlineData(SoundNames.HookCatch, 0.3f, 1.0f)]
+    [InlineData(SoundNames.RopeCreak, 1.0f, 1.5f)]
+    [InlineData(SoundNames.LeanCloth, 0.2f, 0.5f)]
+    [InlineData(SoundNames.NightVisionWhine, 0.8f, 1.4f)]
+    [InlineData(SoundNames.AdrenalineInjection, 0.8f, 1.3f)]
+    [InlineData(SoundNames.Heartbeat, 0.5f, 0.7f)]
     public void Clip_Length_FitsItsUse(string name, float minSeconds, float maxSeconds)
     {
         Assert.InRange(sounds.Get(name).length, minSeconds, maxSeconds);

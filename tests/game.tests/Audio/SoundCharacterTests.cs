@@ -29,14 +29,22 @@ public class SoundCharacterTests(GameSounds sounds) : IClassFixture<GameSounds>
         }
     }
 
+    public static TheoryData<string> LoopNames() => [.. SoundNames.Loops];
+
+    [Theory]
+    [MemberData(nameof(LoopNames))]
+    public void Loop_EndRunsIntoStart_WithoutAJump(string name)
+    {
+        var x = Samples(sounds.Get(name));
+        // The step across the seam is an ordinary step.
+        Assert.True(MathF.Abs(x[0] - x[^1]) <= 4 * StepRms(x), $"{name} jumps at its seam.");
+    }
+
     [Fact]
-    public void Ambience_EndRunsIntoStart_WithoutAJump()
+    public void Ambience_Level_CarriesOnAcrossTheSeam()
     {
         var x = Samples(sounds.Get(SoundNames.Ambience));
         var tenth = SampleRate / 10;
-
-        // The step across the seam is an ordinary step, and the level carries on across it.
-        Assert.True(MathF.Abs(x[0] - x[^1]) <= 4 * StepRms(x), "The loop jumps at its seam.");
         Assert.InRange(Rms(x.AsSpan(0, tenth)) / Rms(x.AsSpan(x.Length - tenth)), 0.7f, 1.4f);
     }
 

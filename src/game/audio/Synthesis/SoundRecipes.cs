@@ -27,6 +27,13 @@ static class SoundRecipes
         [SoundNames.ImpactMetal] = ImpactSounds.Metal,
         [SoundNames.ImpactFlesh] = ImpactSounds.Flesh,
         [SoundNames.Click] = MechanicalSounds.Click,
+        [SoundNames.HookLaunch] = TraversalSounds.HookLaunch,
+        [SoundNames.HookCatch] = TraversalSounds.HookCatch,
+        [SoundNames.RopeCreak] = TraversalSounds.RopeCreak,
+        [SoundNames.LeanCloth] = TraversalSounds.LeanCloth,
+        [SoundNames.NightVisionWhine] = TraversalSounds.NightVisionWhine,
+        [SoundNames.AdrenalineInjection] = TraversalSounds.AdrenalineInjection,
+        [SoundNames.Heartbeat] = TraversalSounds.Heartbeat,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Renders the mono samples, in −1..1 at <see cref="SoundBuilder.SampleRate"/>, of clip <paramref name="name"/>.</summary>
