@@ -6,7 +6,7 @@ namespace Nightbreach.Game.Players;
 /// </summary>
 public sealed class NightVisionEffect : Behaviour
 {
-    public float gain = 4f;
+    public float gain = 3.5f;
     public float noise = 0.08f;
     public Rgba phosphor = new(0.45f, 1f, 0.5f, 1f);
 

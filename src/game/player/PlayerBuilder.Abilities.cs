@@ -12,7 +12,7 @@ internal static partial class PlayerBuilder
     // The goggles' infrared lamp: a wide beam that lights a room ahead to the far wall.
     const float LampRange = 28f;
     const float LampAngle = 80f;
-    const float LampIntensity = 2.2f;
+    const float LampIntensity = 0.9f;
 
     static void Abilities(Player player, GadgetHandsParts hands, AbilityScreens screens, PostProcessing postfx, Camera camera)
     {

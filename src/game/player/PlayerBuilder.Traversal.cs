@@ -29,8 +29,8 @@ internal static partial class PlayerBuilder
         player.vault_obs = BoxSensor(root, "Vault obstacle", new Vec3(0f, -0.2f, 0.75f), new Vec3(0.3f, 0.7f, 0.5f), WallTag);
         // Anything from chest height up, over the obstacle and where the vault lands, blocks it.
         player.forward_obs = BoxSensor(root, "Too tall", new Vec3(0f, 0.9f, 1.1f), new Vec3(0.4f, 1.2f, 1.4f));
-        // On the rope: nothing ahead at head height means the ledge is below the chest.
-        player.rappel_up_detect = BoxSensor(root, "Above the ledge", new Vec3(0f, 0.55f, 0.7f), new Vec3(0.3f, 0.7f, 0.6f));
+        // On the rope: nothing ahead from the chin up means the ledge is low enough to vault onto.
+        player.rappel_up_detect = BoxSensor(root, "Above the ledge", new Vec3(0f, 0.8f, 0.7f), new Vec3(0.3f, 0.7f, 0.6f));
         player.Wall_Above = BoxSensor(root, "Wall above", new Vec3(0f, 1.3f, 0.65f), new Vec3(0.3f, 0.6f, 0.5f), WallTag);
         player.Rappel_ForwardDetect = BoxSensor(root, "Wall ahead", new Vec3(0f, 0f, 0.65f), new Vec3(0.4f, 1.2f, 0.5f), WallTag);
         // Reaches up into the body, so a player held low on the rope still feels a roof under it.

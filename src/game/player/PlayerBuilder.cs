@@ -108,9 +108,9 @@ internal static partial class PlayerBuilder
         shaker.defaultRotInfluence = new Vec3(1f);
         // Night vision's tint and glow: a breath of green over the intensifier's picture, lamps flaring.
         var nightVision = obj.AddComponent<PostProcessing>();
-        nightVision.colorize = new Color32(40, 255, 90, 40);
-        nightVision.bloomIntensity = 1.3f;
-        nightVision.bloomThreshold = 0.55f;
+        nightVision.colorize = new Color32(40, 255, 90, 20);
+        nightVision.bloomIntensity = 1.1f;
+        nightVision.bloomThreshold = 0.7f;
         var occlusion = obj.AddComponent<AmbientOcclusion>();
         obj.AddComponent<AudioListener>();
         return (camera, shaker, nightVision, occlusion);

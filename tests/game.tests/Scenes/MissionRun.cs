@@ -34,6 +34,7 @@ internal sealed class MissionRun
         store.SetInt(PrefKeys.CurrentGun, gun);
         store.SetInt(PrefKeys.CurrentClass, playerClass);
         store.SetInt(PrefKeys.DefaultHud, defaultHud);
+        store.SetInt(PrefKeys.CurrentClass, playerClass);
         store.SetFloat(PrefKeys.SensX, 3f);
         store.SetFloat(PrefKeys.SensY, 3f);
         var host = new HeadlessHost(seed, store, GameScenes.Create(assets)) { FrameSeconds = FrameSeconds };
