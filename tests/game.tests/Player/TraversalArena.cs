@@ -68,35 +68,15 @@ internal sealed class TraversalArena
         return new TraversalArena(run);
     }
 
-    /// <summary>Puts the player's feet at <paramref name="feet"/>, facing <paramref name="yaw"/> degrees, looking <paramref name="pitch"/> degrees up.</summary>
-    public void Place(Vec3 feet, float yaw = 0f, float pitch = 0f)
-    {
-        var body = Player.transform;
-        body.position = feet + new Vec3(0f, 1f, 0f);
-        body.rotation = Rotation.Euler(0f, yaw, 0f);
-        Run.Camera.transform.localRotation = Rotation.Euler(-pitch, 0f, 0f);
-        Controller.mouseLook.Init(body, Run.Camera.transform);
-        Player.rb!.velocity = Vec3.Zero;
-        Run.Step(10);
-    }
+    public void Place(Vec3 feet, float yaw = 0f, float pitch = 0f) => Run.Place(feet, yaw, pitch);
 
-    /// <summary>Where the feet are: the capsule's centre less its half height, whatever height it has now.</summary>
-    public Vec3 Feet => Player.transform.position - new Vec3(0f, 1f, 0f);
+    public Vec3 Feet => Run.Feet;
 
     public void Step(int frames = 1) => Run.Step(frames);
 
     public void Advance(float seconds) => Run.Advance(seconds);
 
-    /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="seconds"/>; true if it came to hold.</summary>
-    public bool StepUntil(Func<bool> done, float seconds)
-    {
-        for (var i = 0; i < seconds / MissionRun.FrameSeconds; i++)
-        {
-            if (done()) return true;
-            Run.Step();
-        }
-        return done();
-    }
+    public bool StepUntil(Func<bool> done, float seconds) => Run.StepUntil(done, seconds);
 }
 
 /// <summary>The arena tests share the arena's made sounds and read map, one test at a time.</summary>

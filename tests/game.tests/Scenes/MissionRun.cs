@@ -1,3 +1,4 @@
+using Nightbreach.Core.Maths;
 using Nightbreach.Core.Hosting;
 using Nightbreach.Core.Logging;
 using Nightbreach.Core.Objects;
@@ -74,6 +75,32 @@ internal sealed class MissionRun
     {
         Advance(IntroSeconds + 0.6f);
         return this;
+    }
+
+    /// <summary>Puts the player's feet at <paramref name="feet"/>, facing <paramref name="yaw"/> degrees, looking <paramref name="pitch"/> degrees up, and lets it settle.</summary>
+    public void Place(Vec3 feet, float yaw = 0f, float pitch = 0f)
+    {
+        var body = Player.transform;
+        body.position = feet + new Vec3(0f, 1f, 0f);
+        body.rotation = Rotation.Euler(0f, yaw, 0f);
+        Camera.transform.localRotation = Rotation.Euler(-pitch, 0f, 0f);
+        Controller.mouseLook.Init(body, Camera.transform);
+        Player.rb!.velocity = Vec3.Zero;
+        Step(10);
+    }
+
+    /// <summary>Where the feet are: the capsule's centre less the half height it has when standing.</summary>
+    public Vec3 Feet => Player.transform.position - new Vec3(0f, 1f, 0f);
+
+    /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="seconds"/>; true if it came to hold.</summary>
+    public bool StepUntil(Func<bool> done, float seconds)
+    {
+        for (var i = 0; i < seconds / FrameSeconds; i++)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
     }
 
     /// <summary>The camera's pitch in degrees, positive looking up.</summary>
