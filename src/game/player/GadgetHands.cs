@@ -8,9 +8,12 @@ public sealed class GadgetHands : Behaviour
 {
     public List<GadgetProp> props = [];
 
-    /// <summary>Shows the props of the state just entered and hides the others.</summary>
+    /// <summary>Shows the props of the state just entered and hides the others; a prop may serve several states.</summary>
     public void Show(AnimatorStateInfo state)
     {
-        foreach (var entry in props) entry.prop.SetActive(state.IsName(entry.state));
+        foreach (var entry in props)
+            if (!state.IsName(entry.state)) entry.prop.SetActive(false);
+        foreach (var entry in props)
+            if (state.IsName(entry.state)) entry.prop.SetActive(true);
     }
 }

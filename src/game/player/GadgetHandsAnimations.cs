@@ -59,13 +59,14 @@ internal static class GadgetHandsAnimations
         // The injector swings in, point down, and is driven into the thigh (0.4 s); the other hand steadies.
         Add(GadgetStates.Adrenaline, 0.9f, R(
             (0f, null, Level),
-            (0.3f, new Vec3(0.1f, -0.15f, 0.33f), new Vec3(55f, -25f, 0f)),
-            (0.44f, new Vec3(0.04f, -0.42f, 0.3f), new Vec3(70f, -25f, 0f)),
-            (0.65f, new Vec3(0.04f, -0.42f, 0.3f), new Vec3(70f, -25f, 0f)),
+            (0.3f, new Vec3(0.08f, -0.05f, 0.32f), new Vec3(40f, -30f, 0f)),
+            (0.36f, new Vec3(0.08f, -0.05f, 0.32f), new Vec3(40f, -30f, 0f)),
+            (0.46f, new Vec3(0.03f, -0.42f, 0.3f), new Vec3(70f, -25f, 0f)),
+            (0.65f, new Vec3(0.03f, -0.42f, 0.3f), new Vec3(70f, -25f, 0f)),
             (1f, null, Level)), L(
             (0f, null, Level),
-            (0.3f, new Vec3(-0.15f, -0.27f, 0.34f), new Vec3(0f, 0f, 15f)),
-            (0.7f, new Vec3(-0.15f, -0.27f, 0.34f), new Vec3(0f, 0f, 15f)),
+            (0.3f, new Vec3(-0.14f, -0.15f, 0.34f), new Vec3(0f, 0f, 15f)),
+            (0.7f, new Vec3(-0.14f, -0.15f, 0.34f), new Vec3(0f, 0f, 15f)),
             (1f, null, Level)));
 
         // Wind up behind the shoulder, then throw forward and up (0.35 s).
@@ -87,8 +88,8 @@ internal static class GadgetHandsAnimations
             (1f, null, Level)));
 
         // The tablet comes up in both hands and stays up until it is closed.
-        var tabletRight = new Vec3(0.14f, -0.22f, 0.36f);
-        var tabletLeft = new Vec3(-0.14f, -0.22f, 0.36f);
+        var tabletRight = new Vec3(0.14f, -0.13f, 0.36f);
+        var tabletLeft = new Vec3(-0.14f, -0.13f, 0.36f);
         Add(GadgetStates.OpenTablet, 0.5f,
             R((0f, null, Level), (1f, tabletRight, new Vec3(0f, 0f, -10f))),
             L((0f, null, Level), (1f, tabletLeft, new Vec3(0f, 0f, 10f))), hold: true);
@@ -112,8 +113,8 @@ internal static class GadgetHandsAnimations
         // The detonator comes up and is squeezed (0.3 s).
         Add(GadgetStates.Detonate, 0.55f, R(
             (0f, null, Level),
-            (0.4f, new Vec3(0.1f, -0.17f, 0.36f), new Vec3(-20f, 0f, 0f)),
-            (0.56f, new Vec3(0.1f, -0.19f, 0.35f), new Vec3(-26f, 0f, 0f)),
+            (0.4f, new Vec3(0.1f, -0.1f, 0.36f), new Vec3(-20f, 0f, 0f)),
+            (0.56f, new Vec3(0.1f, -0.12f, 0.35f), new Vec3(-26f, 0f, 0f)),
             (1f, null, Level)), null);
         return controller;
     }
