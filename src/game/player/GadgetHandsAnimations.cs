@@ -59,8 +59,8 @@ internal static class GadgetHandsAnimations
         // The injector swings in, point down, and is driven into the thigh (0.4 s); the other hand steadies.
         Add(GadgetStates.Adrenaline, 0.9f, R(
             (0f, null, Level),
-            (0.3f, new Vec3(0.08f, -0.05f, 0.32f), new Vec3(40f, -30f, 0f)),
-            (0.36f, new Vec3(0.08f, -0.05f, 0.32f), new Vec3(40f, -30f, 0f)),
+            (0.3f, new Vec3(0.08f, -0.06f, 0.32f), new Vec3(15f, -30f, 0f)),
+            (0.36f, new Vec3(0.08f, -0.06f, 0.32f), new Vec3(15f, -30f, 0f)),
             (0.46f, new Vec3(0.03f, -0.42f, 0.3f), new Vec3(70f, -25f, 0f)),
             (0.65f, new Vec3(0.03f, -0.42f, 0.3f), new Vec3(70f, -25f, 0f)),
             (1f, null, Level)), L(
