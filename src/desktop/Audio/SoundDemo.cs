@@ -10,8 +10,9 @@ namespace Nightbreach.Desktop.Audio;
 /// <summary>
 /// The sound check: an 880 Hz tone for one second, heard in the middle, then a burst of noise from a
 /// speaker ahead and to the right of the listener, heard mostly in the right ear, then a 440 Hz hum
-/// looped from a quarter-second clip for two seconds, which must not click where the clip starts over.
-/// It plays once.
+/// looped from a quarter-second clip for two seconds, which must not click where the clip starts over,
+/// then, with the game slowed to half speed, a half-second 1320 Hz tone on a group that follows game time,
+/// heard an octave down for a whole second. It plays once.
 /// </summary>
 public static class SoundDemo
 {
@@ -20,6 +21,9 @@ public static class SoundDemo
 
     /// <summary>The frequency of the looping hum.</summary>
     public const float HumHertz = 440f;
+
+    /// <summary>The frequency of the tone played on game time, before the slowing halves it.</summary>
+    public const float SlowedToneHertz = 1320f;
 
     /// <summary>Where the burst comes from, with the listener at eye height at the origin facing +Z.</summary>
     public static readonly Vec3 SpeakerPosition = new(3.7f, 1.2f, 4.7f);
@@ -58,13 +62,19 @@ public static class SoundDemo
         hum.loop = true;
         hum.clip = TestSignals.Sine("hum 440 Hz", HumHertz, 0.25f, amplitude: 0.4f, seamless: true);
 
+        var slowed = eye.AddComponent<AudioSource>();
+        slowed.playOnAwake = false;
+        slowed.outputAudioMixerGroup = new AudioMixerGroup("Game time") { followTimeScale = true };
+        slowed.clip = TestSignals.Sine("tone 1320 Hz", SlowedToneHertz, 0.5f, amplitude: 0.5f);
+
         var script = eye.AddComponent<SoundDemoScript>();
         script.tone = tone;
         script.burst = burst;
         script.hum = hum;
+        script.slowed = slowed;
 
         var canvas = UIFactory.CreateCanvas(scene, "Canvas", new Vec2(1280f, 720f));
-        var label = UIFactory.CreateText(canvas.transform, "Caption", "Sound check: a tone in the middle, noise from the orange speaker on the right, then a steady hum", 28);
+        var label = UIFactory.CreateText(canvas.transform, "Caption", "Sound check: a tone in the middle, noise from the orange speaker on the right, a steady hum, then a tone slowed an octave down", 28);
         label.rectTransform.anchoredPosition = new Vec2(0f, 300f);
         label.rectTransform.sizeDelta = new Vec2(1200f, 50f);
     }

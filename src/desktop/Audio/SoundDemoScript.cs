@@ -3,7 +3,7 @@ using Nightbreach.Core.Objects;
 
 namespace Nightbreach.Desktop.Audio;
 
-/// <summary>Runs the sound check once: the tone in the middle, the burst from the speaker on the right, then the looping hum.</summary>
+/// <summary>Runs the sound check once: the tone in the middle, the burst from the speaker on the right, the looping hum, then the slowed tone.</summary>
 internal sealed class SoundDemoScript : Behaviour
 {
     /// <summary>Seconds of game time from the tone's start to the burst's.</summary>
@@ -15,6 +15,12 @@ internal sealed class SoundDemoScript : Behaviour
     /// <summary>How long the hum loops.</summary>
     public const float HumSeconds = 2f;
 
+    /// <summary>Seconds of game time from the tone's start to the slowing and the slowed tone.</summary>
+    public const float SlowedDelaySeconds = 5f;
+
+    /// <summary>How fast game time runs while the slowed tone plays.</summary>
+    public const float SlowedTimeScale = 0.5f;
+
     /// <summary>The flat source of the test tone.</summary>
     public AudioSource tone = null!;
 
@@ -23,6 +29,9 @@ internal sealed class SoundDemoScript : Behaviour
 
     /// <summary>The flat, looping source of the hum.</summary>
     public AudioSource hum = null!;
+
+    /// <summary>The flat source on a group that follows the time scale.</summary>
+    public AudioSource slowed = null!;
 
     /// <inheritdoc/>
     protected override void Start()
@@ -33,6 +42,7 @@ internal sealed class SoundDemoScript : Behaviour
         Invoke(nameof(PlayBurst), BurstDelaySeconds);
         Invoke(nameof(PlayHum), HumDelaySeconds);
         Invoke(nameof(StopHum), HumDelaySeconds + HumSeconds);
+        Invoke(nameof(PlaySlowed), SlowedDelaySeconds);
     }
 
     void PlayBurst() => burst.Play();
@@ -40,4 +50,10 @@ internal sealed class SoundDemoScript : Behaviour
     void PlayHum() => hum.Play();
 
     void StopHum() => hum.Stop();
+
+    void PlaySlowed()
+    {
+        Time.timeScale = SlowedTimeScale;
+        slowed.Play();
+    }
 }

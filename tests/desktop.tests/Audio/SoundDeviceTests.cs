@@ -5,9 +5,10 @@ namespace Nightbreach.Desktop.Tests.Audio;
 public sealed class SoundDeviceTests : IDisposable
 {
     // The demo plays an 880 Hz tone for 1 s; 1.5 s after it starts, a 0.5 s noise burst from the right;
-    // at 2.5 s, a 440 Hz hum looped from a 0.25 s clip for 2 s. Frames are paced at 60 per second, so
-    // 480 frames leave time for a sound server that starts slowly.
-    static readonly string[] DemoArguments = ["--demo", "sound", "--frames", "480", "--windowed", "640x360"];
+    // at 2.5 s, a 440 Hz hum looped from a 0.25 s clip for 2 s; at 5 s, with the game at half speed, a
+    // 0.5 s 1320 Hz tone that follows game time. Frames are paced at 60 per second, so 540 frames leave
+    // time for a sound server that starts slowly.
+    static readonly string[] DemoArguments = ["--demo", "sound", "--frames", "540", "--windowed", "640x360"];
 
     readonly string folder = Directory.CreateTempSubdirectory("nightbreach-sound-").FullName;
 
@@ -32,6 +33,10 @@ public sealed class SoundDeviceTests : IDisposable
         // A loop restarted at its end leaves a gap at each of its 7 seams; a machine under load may starve
         // the sound server once, which is not the loop's fault.
         Assert.InRange(sound.Dropouts(hum[0].StartSeconds + 0.05f, hum[^1].StartSeconds).Count, 0, 1);
+        // Slowed to half speed, the half-second tone sounds an octave down for a whole second.
+        var slowed = sound.Blocks(0.05f, 660f).Count(b => b.ToneShare > 0.8f && b.Rms > 0.1f) * 0.05f;
+        Assert.InRange(slowed, 0.8f, 1.2f);
+        Assert.True(sound.Blocks(0.05f, 1320f).Count(b => b.ToneShare > 0.8f && b.Rms > 0.1f) <= 1, "The slowed tone played at its own pitch.");
     }
 
     [SoundDeviceFact(NeedsSoundServer = false)]
