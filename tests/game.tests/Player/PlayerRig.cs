@@ -100,7 +100,10 @@ public sealed class PlayerRig
 
         var rig = root.CreateChild("LeanRig");
         LeanAnimator = rig.AddComponent<Animator>();
-        LeanAnimator.runtimeAnimatorController = OneLayer("Lean", "Idle", layer => layer.Hold("Die", 0.5f));
+        // The camera rig's contract: the "Lean" float (the player damps it every frame) and "Die".
+        var lean = OneLayer("Lean", "Idle", layer => layer.Hold("Die", 0.5f));
+        lean.AddFloat("Lean");
+        LeanAnimator.runtimeAnimatorController = lean;
         var cameraObject = rig.CreateChild("Camera");
         cameraObject.tag = "MainCamera";
         cameraObject.transform.localPosition = new Vec3(0f, 0.7f, 0f);
