@@ -12,8 +12,8 @@ namespace Nightbreach.Game.Gadgets;
 /// </summary>
 /// <remarks>
 /// The rows run in the order the player's per-frame step tries them: the thrown charges (flashbang,
-/// EMP, grenade, noise maker), the drone, the mini-camera, the two adrenalines, the breach charge. No
-/// gadget has a template or an ability yet: their keys do nothing until their behaviour is built.
+/// EMP, grenade, noise maker), the drone, the mini-camera, the two adrenalines, the breach charge. A
+/// gadget without an ability yet has a key that does nothing until its behaviour is built.
 /// </remarks>
 public sealed class GadgetTable
 {
@@ -26,8 +26,10 @@ public sealed class GadgetTable
         new(Gadget.NoiseMaker, "noiseMaker", p => ref p.NoiseMaker_Key, GadgetAmount.Whole(p => ref p.NoiseMakerAmount), m => ref m.Noisemaker, GadgetIcons.Noise),
         new(Gadget.Drone, "drone", p => ref p.Drone_Key, null, m => ref m.Drone, GadgetIcons.Drone),
         new(Gadget.MiniCamera, "miniCamera", p => ref p.MiniCam_Key, GadgetAmount.Fraction(p => ref p.MinicamAmount), m => ref m.Minicam, GadgetIcons.Camera),
-        new(Gadget.SpeedAdrenaline, "speedAdrenaline", p => ref p.AdrenalineSpeed_Key, GadgetAmount.Whole(p => ref p.adrenaline_speed_amount), m => ref m.AdrenalineHealth, GadgetIcons.Syringe),
-        new(Gadget.SlowmoAdrenaline, "slowmoAdrenaline", p => ref p.AdrenalineSlowmo_Key, GadgetAmount.Whole(p => ref p.adrenaline_slowmo_amount), m => ref m.AdrenalineReflex, GadgetIcons.Syringe),
+        new(Gadget.SpeedAdrenaline, "speedAdrenaline", p => ref p.AdrenalineSpeed_Key, GadgetAmount.Whole(p => ref p.adrenaline_speed_amount), m => ref m.AdrenalineHealth, GadgetIcons.Syringe,
+            Ability: new AdrenalineSpeedAbility()),
+        new(Gadget.SlowmoAdrenaline, "slowmoAdrenaline", p => ref p.AdrenalineSlowmo_Key, GadgetAmount.Whole(p => ref p.adrenaline_slowmo_amount), m => ref m.AdrenalineReflex, GadgetIcons.Syringe,
+            Ability: new AdrenalineSlowmoAbility()),
         new(Gadget.BreachCharge, "breachCharge", p => ref p.Breach_Key, GadgetAmount.Whole(p => ref p.Breach_Amount), m => ref m.BreachCharge, GadgetIcons.Breach),
     ]);
 

@@ -1,5 +1,6 @@
 using Nightbreach.Core.Input;
 using Nightbreach.Core.UI;
+using Nightbreach.Game.Gadgets;
 using Nightbreach.Game.Players;
 
 namespace Nightbreach.Game.Hud;
@@ -26,11 +27,20 @@ public sealed class AbilitySlot : Behaviour
     protected override void LateUpdate()
     {
         if (player is null || content is null) return;
-        var has = player.TryGetAbilityAmount(key, out var left);
+        var row = RowOnKey(player);
+        var has = row is not null;
         if (content.activeSelf != has) content.SetActive(has);
-        if (!has || amount is null) return;
+        if (row is null || amount is null) return;
         // A drone has no count: it is thrown once and flown again and again.
-        if (left < 0) amount.text = "";
-        else amount.SetNumber(left);
+        if (row.Amount is { } left) amount.SetNumber((int)left.Get(player));
+        else amount.text = "";
+    }
+
+    GadgetRow? RowOnKey(Player p)
+    {
+        var rows = GadgetTable.Standard.Rows;
+        for (var i = 0; i < rows.Count; i++)
+            if (rows[i].Key(p) == key) return rows[i];
+        return null;
     }
 }

@@ -41,14 +41,12 @@ public sealed partial class Player
     public bool adrenaline_slowmo;
     public GameObject? adrenaline_slowmo_screen;
 
-    // The ability keys, in the order the per-frame work tests them: night vision, the thrown charges,
-    // the drone and the mini-camera, the two adrenalines, the breach charge.
-    // TODO(#10): the gadget keys take their places in this order.
+    // The ability keys, in the order the per-frame work tests them: night vision, then the gadgets in
+    // the table's order (the thrown charges, the drone, the mini-camera, the two adrenalines, the breach charge).
     void AbilityKeys()
     {
         if (Input.GetKeyDown(KeyCode.N)) ToggleNightVision();
-        if (Input.GetKeyDown(AdrenalineSpeed_Key)) UseAdrenalineSpeed();
-        if (Input.GetKeyDown(AdrenalineSlowmo_Key)) UseAdrenalineSlowmo();
+        UseGadgets(GadgetTable.Standard);
     }
 
     /// <summary>
@@ -92,27 +90,6 @@ public sealed partial class Player
         Gadgets?.SetActive(false);
         currentGun?.SetActive(true);
         foreach (var prop in GadgetsInAnimation) prop.SetActive(false);
-    }
-
-    /// <summary>
-    /// The amount left of the ability on <paramref name="key"/>, for the HUD: false when no ability uses
-    /// the key; a drone, which has no count, reports -1.
-    /// </summary>
-    public bool TryGetAbilityAmount(KeyCode key, out int amount)
-    {
-        amount = 0;
-        if (key == KeyCode.None) return false;
-        if (key == Flashbang_Key) amount = FlashAmount;
-        else if (key == Grenade_Key) amount = GrenadeAmount;
-        else if (key == NoiseMaker_Key) amount = NoiseMakerAmount;
-        else if (key == EMP_Key) amount = EMPAmount;
-        else if (key == Breach_Key) amount = Breach_Amount;
-        else if (key == Drone_Key) amount = -1;
-        else if (key == MiniCam_Key) amount = (int)MinicamAmount;
-        else if (key == AdrenalineSpeed_Key) amount = adrenaline_speed_amount;
-        else if (key == AdrenalineSlowmo_Key) amount = adrenaline_slowmo_amount;
-        else return false;
-        return true;
     }
 
     void BeginHolster()

@@ -1,5 +1,3 @@
-using Nightbreach.Game.Gadgets;
-
 namespace Nightbreach.Game.Players;
 
 public sealed partial class Player
@@ -78,7 +76,6 @@ public sealed partial class Player
         Rappel();
         AbilityKeys();
         UpdateDrag(body, controller);
-        UseGadgets(GadgetTable.Standard);
     }
 
     void ApplyRenderResolution()

@@ -59,7 +59,7 @@ internal sealed class TraversalArena
     public const float Frame = MissionRun.FrameSeconds;
 
     /// <summary>The arena's assets, shared by the tests of <see cref="TraversalArenaCollection"/>.</summary>
-    public static MissionAssets Assets() => MissionAssets.Of([MapLoader.Parse(Json, "arena.json")]);
+    public static MissionAssets Assets() => MissionAssets.WithMaps([MapLoader.Parse(Json, "arena.json")]);
 
     /// <summary>A mission on the arena, past its intro, the gun drawn and the player settled at the start.</summary>
     public static TraversalArena Start(MissionAssets assets, int playerClass = 0)
