@@ -10,6 +10,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["animation"] = AnimationBench.Run,
     ["mission-frame"] = MissionFrameBench.Run,
     ["window-fps"] = WindowFpsBench.Run,
+    ["mission-fps"] = MissionFpsBench.Run,
 };
 
 if (args.Length == 0)

@@ -31,7 +31,7 @@ static class WindowFpsBench
         try
         {
             using var profile = GameProfile.Open(profileDirectory.FullName);
-            var options = new AppOptions { WindowWidth = Width, WindowHeight = Height, VSync = false };
+            var options = new AppOptions { WindowWidth = Width, WindowHeight = Height, Uncapped = true };
             using var app = new DesktopApp(options, new SceneRegistry().Register(0, WindowFpsScene.Build), profile);
             app.Start();
             return Time(app.Step, Warmup, Duration);

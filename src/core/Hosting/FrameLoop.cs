@@ -21,6 +21,8 @@ internal sealed class FrameLoop
         var lifecycle = scene.Lifecycle;
         var time = host.Time;
 
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        Timings.Clear();
         var start = Stopwatch.GetTimestamp();
         host.Input.Poll();
         Timings.Record(FramePhase.Input, start);
@@ -36,13 +38,16 @@ internal sealed class FrameLoop
             steps++;
             time.EnterFixedStep();
             lifecycle.RunFixedUpdate();
+            start = Timings.Add(FramePhase.FixedUpdate, start);
             host.Physics.Step(time.fixedDeltaTime);
+            start = Timings.Add(FramePhase.Physics, start);
             host.Physics.DispatchMessages();
             time.LeaveFixedStep();
+            start = Timings.Add(FramePhase.Messages, start);
         }
         if (steps == MaxFixedStepsPerFrame) accumulator = 0;
         Timings.FixedSteps = steps;
-        Timings.Record(FramePhase.FixedSteps, start);
+        Timings.Add(FramePhase.FixedUpdate, start);
 
         start = Stopwatch.GetTimestamp();
         lifecycle.RunPendingStarts();
@@ -70,5 +75,6 @@ internal sealed class FrameLoop
         lifecycle.FlushDestroyed();
         host.Scenes.ApplyPendingLoad();
         Timings.Record(FramePhase.EndOfFrame, start);
+        Timings.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
     }
 }

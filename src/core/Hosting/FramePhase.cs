@@ -5,8 +5,12 @@ public enum FramePhase
 {
     /// <summary>Input sources are sampled.</summary>
     Input,
-    /// <summary>FixedUpdate, the physics step and its messages, as many times as the accumulator holds.</summary>
-    FixedSteps,
+    /// <summary>FixedUpdate of every behaviour, summed over the frame's fixed steps.</summary>
+    FixedUpdate,
+    /// <summary>The physics step with its trigger pass, summed over the frame's fixed steps.</summary>
+    Physics,
+    /// <summary>Trigger and collision messages, summed over the frame's fixed steps.</summary>
+    Messages,
     /// <summary>Start where due, then Update.</summary>
     Update,
     /// <summary>Due scheduled calls, then due waiting routines.</summary>

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Nightbreach.Core.Hosting;
 
-/// <summary>How long each phase of the last frame took, for the debug overlay and the benchmarks.</summary>
+/// <summary>How long each phase of the last frame took and what it allocated, for the timings overlay, the timings file and the benchmarks.</summary>
 public sealed class FrameTimings
 {
     /// <summary>The number of phases.</summary>
@@ -10,7 +10,7 @@ public sealed class FrameTimings
 
     readonly long[] ticks = new long[PhaseCount];
 
-    /// <summary>Microseconds the phase took in the last frame.</summary>
+    /// <summary>Microseconds the phase took in the last frame (the fixed-step phases summed over its steps).</summary>
     public double Microseconds(FramePhase phase) => ticks[(int)phase] * 1_000_000.0 / Stopwatch.Frequency;
 
     /// <summary>Microseconds the whole last frame took.</summary>
@@ -27,5 +27,18 @@ public sealed class FrameTimings
     /// <summary>Fixed steps run in the last frame.</summary>
     public int FixedSteps { get; internal set; }
 
+    /// <summary>Bytes the game thread allocated during the last frame.</summary>
+    public long AllocatedBytes { get; internal set; }
+
+    internal void Clear() => Array.Clear(ticks);
+
     internal void Record(FramePhase phase, long startTimestamp) => ticks[(int)phase] = Stopwatch.GetTimestamp() - startTimestamp;
+
+    /// <summary>Adds the time since <paramref name="startTimestamp"/> to the phase and returns now, for phases run many times a frame.</summary>
+    internal long Add(FramePhase phase, long startTimestamp)
+    {
+        var now = Stopwatch.GetTimestamp();
+        ticks[(int)phase] += now - startTimestamp;
+        return now;
+    }
 }

@@ -20,6 +20,9 @@ public sealed class StaticCell
     /// <summary>The renderers in the cell.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => members;
 
+    /// <summary>True once the last member has left; the cell is then dropped and never filled again.</summary>
+    public bool IsEmpty => members.Count == 0;
+
     /// <summary>The box around every member.</summary>
     public Bounds bounds { get; private set; }
 

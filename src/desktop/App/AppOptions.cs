@@ -38,8 +38,11 @@ public sealed record AppOptions
     /// <summary>A demo scene to open instead of the game, or null.</summary>
     public string? Demo { get; init; }
 
-    /// <summary>Wait for the display's refresh between frames; benchmarks turn it off.</summary>
-    public bool VSync { get; init; } = true;
+    /// <summary>Ignore the display's refresh and the game's frame-rate cap, to measure how fast frames can go.</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Where to write every frame's timings as CSV, or null.</summary>
+    public string? TimingsPath { get; init; }
 
     /// <summary>How long a soak run with random input lasts, in seconds, or null for a normal run.</summary>
     public int? MonkeySeconds { get; init; }

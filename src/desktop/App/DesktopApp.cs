@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using Nightbreach.Core.Hosting;
 using Nightbreach.Core.Scenes;
 using Nightbreach.Desktop.Rendering;
+using Nightbreach.Desktop.Timings;
 using Raylib_cs;
 
 namespace Nightbreach.Desktop.App;
@@ -9,7 +11,8 @@ namespace Nightbreach.Desktop.App;
 /// The game in a window: opens it, makes the host and the services, and runs the frame loop: window
 /// keys, then one host frame drawn between BeginDrawing and EndDrawing (which also polls the window's
 /// events for the next frame), then each service's <see cref="IDesktopService.AfterFrame"/>, the cursor,
-/// and the screenshot when one is due.
+/// and the screenshot when one is due. Every frame's figures go to <see cref="History"/> (shown by the F3
+/// overlay) and, with --timings, to a file.
 /// </summary>
 public sealed class DesktopApp : IDisposable
 {
@@ -18,7 +21,9 @@ public sealed class DesktopApp : IDisposable
     readonly AppOptions options;
     readonly int seed;
     readonly List<IDesktopService> services = new();
-    readonly WindowControls controls = new();
+    readonly WindowControls controls;
+    readonly TimingsFile? timingsFile;
+    long frameIndex;
     bool closed;
 
     /// <summary>Opens the window and makes the host over <paramref name="scenes"/>; the first scene loads in <see cref="Run"/>.</summary>
@@ -33,7 +38,7 @@ public sealed class DesktopApp : IDisposable
         seed = RunSeed.Choose(options.Seed);
         Host = new GameHost(new HostOptions { Seed = seed, Store = profile.Store, Scenes = scenes, LogSinks = profile.Sinks, UrlOpener = new Platform.XdgUrlOpener(), AudioBackend = new Audio.RaylibAudioBackend() });
         Host.Log.Log(RunSeed.Describe(seed));
-        Raylib.SetConfigFlags(options.VSync ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = (Math.Min(options.WindowWidth, screen.Width), Math.Min(options.WindowHeight, screen.Height));
         if ((width, height) != (options.WindowWidth, options.WindowHeight))
             Host.Log.LogWarning($"A {options.WindowWidth}x{options.WindowHeight} window does not fit the {screen.Width}x{screen.Height} screen; it opens at {width}x{height}.");
@@ -44,7 +49,14 @@ public sealed class DesktopApp : IDisposable
         Renderer = new RaylibRenderer(Host.Log);
         Host.Renderer = Renderer;
         foreach (var make in DesktopServices.All) services.Add(make(this));
+        var overlay = new TimingsOverlay(History);
+        Renderer.AddOverlay(overlay);
+        controls = new WindowControls(overlay, options.Uncapped);
+        if (options.TimingsPath is { } path) timingsFile = OpenTimings(path);
     }
+
+    /// <summary>The last frames' figures, newest last.</summary>
+    public TimingsHistory History { get; } = new();
 
     /// <summary>The running game.</summary>
     public GameHost Host { get; }
@@ -82,13 +94,33 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Runs one frame of the loop.</summary>
     public void Step()
     {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
         Host.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         controls.BeforeFrame(Host.Input.Cursor);
         Raylib.BeginDrawing();
         Host.RunFrame(Raylib.GetFrameTime());
+        var present = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        var presented = Stopwatch.GetTimestamp();
         foreach (var service in services) service.AfterFrame();
         controls.AfterFrame(Host.Input.Cursor, Host.Application.targetFrameRate);
+        var frame = History.Advance();
+        frame.Fill(frameIndex++, Stopwatch.GetElapsedTime(start).TotalMilliseconds, (presented - present) * 1_000_000.0 / Stopwatch.Frequency,
+            Host.Timings, GC.GetAllocatedBytesForCurrentThread() - allocated, Renderer.DrawCalls);
+        timingsFile?.Write(frame);
+    }
+
+    static TimingsFile OpenTimings(string path)
+    {
+        try
+        {
+            return new TimingsFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidOperationException($"Cannot write the timings to {Path.GetFullPath(path)}: {e.Message}", e);
+        }
     }
 
     int RunMonkey(int seconds)
@@ -137,6 +169,7 @@ public sealed class DesktopApp : IDisposable
     {
         if (closed) return;
         closed = true;
+        timingsFile?.Dispose();
         for (var i = services.Count - 1; i >= 0; i--) services[i].Dispose();
         Renderer.Dispose();
         Raylib.CloseWindow();

@@ -31,6 +31,8 @@ public static class OptionParser
           --monkey SECONDS      soak run, 1 second or more: random input, missions, restarts and
                                 menus (game time headless, real time in the window), then one
                                 summary line; exit code 1 if anything failed
+          --timings FILE        write every frame's timings (the F3 overlay's figures) to FILE as CSV
+          --uncapped            ignore vsync and the game's frame-rate cap, to measure speed
           --help                show this text
         """;
 
@@ -72,6 +74,8 @@ public static class OptionParser
                 case "--class": playerClass = Number(name, Value(), 0, ranges.Classes - 1); break;
                 case "--demo": options = options with { Demo = Value() }; break;
                 case "--monkey": options = options with { MonkeySeconds = Number(name, Value(), 1, int.MaxValue / 60) }; break;
+                case "--timings": options = options with { TimingsPath = Value() }; break;
+                case "--uncapped": options = options with { Uncapped = true }; break;
                 case "--help" or "-h": options = options with { Help = true }; break;
                 default: throw new OptionException($"Unknown option '{name}'. Run with --help to see the options.");
             }
@@ -84,6 +88,7 @@ public static class OptionParser
         if (options.MonkeySeconds is not null && (options.Demo is not null || options.Frames is not null || options.ScreenshotPath is not null))
             throw new OptionException("--monkey plays the game itself for its own time; leave out --demo, --frames and --screenshot.");
         if (options.Headless && options.ScreenshotPath is not null) throw new OptionException("--screenshot needs a window; leave out --headless.");
+        if (options.Headless && options.TimingsPath is not null) throw new OptionException("--timings measures window frames; leave out --headless.");
         if (options.ScreenshotPath is { } shot && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new OptionException($"--screenshot saves a PNG: give a file ending in .png; got '{shot}'.");
         if (options.ScreenshotPath is not null && options.Frames is null) options = options with { Frames = 1 };

@@ -1,10 +1,14 @@
 using Nightbreach.Core.Input;
+using Nightbreach.Desktop.Timings;
 using Raylib_cs;
 
 namespace Nightbreach.Desktop.App;
 
-/// <summary>The window's own keys and the pointer: F11 full screen, Escape frees the pointer, and the game's cursor wishes applied.</summary>
-internal sealed class WindowControls
+/// <summary>
+/// The window's own keys and the pointer: F11 full screen, F3 the timings overlay, Escape frees the
+/// pointer, and the game's cursor and frame-rate wishes applied (the latter ignored when uncapped).
+/// </summary>
+internal sealed class WindowControls(TimingsOverlay timings, bool uncapped)
 {
     CursorLockMode appliedLock = CursorLockMode.None;
     bool appliedVisible = true;
@@ -14,6 +18,7 @@ internal sealed class WindowControls
     public void BeforeFrame(CursorState cursor)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) timings.Visible = !timings.Visible;
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
             cursor.lockState = CursorLockMode.None;
@@ -37,6 +42,7 @@ internal sealed class WindowControls
             else Raylib.HideCursor();
             appliedVisible = cursor.visible;
         }
+        if (uncapped) targetFrameRate = 0;
         if (targetFrameRate != appliedFrameRate)
         {
             Raylib.SetTargetFPS(Math.Max(targetFrameRate, 0));

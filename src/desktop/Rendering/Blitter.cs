@@ -5,10 +5,11 @@ using Material = Nightbreach.Core.Rendering.Material;
 namespace Nightbreach.Desktop.Rendering;
 
 /// <summary>Full-screen passes through a game material, and plain image copies.</summary>
-internal sealed class Blitter(ShaderLibrary shaders)
+internal sealed class Blitter(ShaderLibrary shaders, DrawCallCounter drawCalls)
 {
     public void Blit(GpuTarget source, GpuTarget destination, Material? material)
     {
+        drawCalls.Add();
         var pass = material is null ? null : shaders.PassFor(material.shader);
         Raylib.BeginTextureMode(destination.Handle);
         if (pass is null || material is null)

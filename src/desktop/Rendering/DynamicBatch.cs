@@ -27,14 +27,14 @@ internal sealed unsafe class DynamicBatch : IDisposable
     readonly List<Chunk> chunks = new();
     int used;
 
-    /// <summary>The filled meshes, valid until the next <see cref="Fill"/>.</summary>
-    public IEnumerable<Mesh> Meshes
+    /// <summary>How many meshes the last <see cref="Fill"/> used.</summary>
+    public int Count => used;
+
+    /// <summary>Mesh <paramref name="index"/> of the last fill, when it holds any triangles; valid until the next <see cref="Fill"/>.</summary>
+    public bool Filled(int index, out Mesh mesh)
     {
-        get
-        {
-            for (var i = 0; i < used; i++)
-                if (chunks[i].Indices > 0) yield return chunks[i].Mesh;
-        }
+        mesh = chunks[index].Mesh;
+        return chunks[index].Indices > 0;
     }
 
     /// <summary>Refills the meshes from <paramref name="renderers"/>; for a shadow map, with their meshes' coarser stand-ins.</summary>
@@ -43,8 +43,9 @@ internal sealed unsafe class DynamicBatch : IDisposable
         used = 0;
         Chunk? chunk = null;
         var sourceIndex = 0;
-        foreach (var renderer in renderers)
+        for (var r = 0; r < renderers.Count; r++)
         {
+            var renderer = renderers[r];
             var source = forShadows ? Core.Rendering.Meshes.ShadowStandIn(renderer.mesh!) : renderer.mesh!;
             if (chunk is null || chunk.Vertices + source.vertexCount > ChunkVertices || chunk.Indices + source.triangles.Length > ChunkIndices)
             {

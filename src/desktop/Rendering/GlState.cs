@@ -14,6 +14,7 @@ internal static class GlState
     const int GlSrcAlpha = 0x0302;
     const int GlOneMinusSrcAlpha = 0x0303;
     const int GlFuncAdd = 0x8006;
+    const int GlDstColor = 0x0306;
 
     /// <summary>
     /// Culls the back faces of the engine's meshes. They wind clockwise seen from the front, and the
@@ -30,6 +31,27 @@ internal static class GlState
     {
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    /// <summary>Multiplies what is drawn into the image already there (colour only), for darkening passes.</summary>
+    public static void BeginMultiply()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendFactorsSeparate(GlDstColor, GlZero, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    /// <summary>Starts drawing that replaces what is in the target (no blending); end with <see cref="EndReplacing"/>.</summary>
+    public static void BeginReplacing()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+    }
+
+    public static void EndReplacing()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Draws all of <paramref name="source"/> over <paramref name="area"/> of the current target (pixels from its bottom left), replacing what is there.</summary>

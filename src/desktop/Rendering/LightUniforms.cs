@@ -22,8 +22,9 @@ internal sealed class LightUniforms
     public void Write(GpuShader shader, IReadOnlyList<Light> lights, Bounds? reach)
     {
         var count = 0;
-        foreach (var light in lights)
+        for (var i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (count == positions.Length) break;
             if (reach is { } box && !Reaches(light, box)) continue;
             positions[count] = new Vector4(light.transform.position, 1f / (light.range * light.range));

@@ -14,8 +14,9 @@ internal static class LineDrawer
         var pixel = 2f / (view.Projection.M22 * Math.Max(renderHeight, 1));
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin(DrawMode.Quads);
-        foreach (var line in view.Lines)
+        for (var l = 0; l < view.Lines.Count; l++)
         {
+            var line = view.Lines[l];
             var count = line.positionCount;
             for (var i = 0; i + 1 < count; i++)
             {

@@ -29,9 +29,9 @@ internal sealed class LitUniforms(GpuShader merged, GpuShader single)
         var lo = new Vec2(float.MaxValue);
         var hi = new Vec2(float.MinValue);
         var matrix = view.ShadowViewProjection;
-        foreach (var caster in view.ShadowCasters)
+        for (var i = 0; i < view.ShadowCasters.Count; i++)
         {
-            var b = caster.bounds;
+            var b = view.ShadowCasters[i].bounds;
             for (var corner = 0; corner < 8; corner++)
             {
                 var p = b.center + b.extents * new Vec3((corner & 1) == 0 ? -1f : 1f, (corner & 2) == 0 ? -1f : 1f, (corner & 4) == 0 ? -1f : 1f);
@@ -61,8 +61,6 @@ internal sealed class LitUniforms(GpuShader merged, GpuShader single)
         lit.Set("shadowsOn", shadows ? 1 : 0);
         lit.Set("movingShadowsOn", shadows && movingShadows ? 1 : 0);
         lit.Set("shadowMatrix", view.ShadowViewProjection);
-        lit.Set("shadowTexel", new Vec2(1f / view.ShadowResolution));
-        lit.Set("movingShadowTexel", new Vec2(1f / SunShadows.MovingResolution));
         lit.Set("movingShadowArea", movingArea);
         lit.Set("fog", view.Fog ? new Vector4(Rgb(view.FogColor, 1f), MathF.Max(view.FogDensity, 0f)) : Vector4.Zero);
         lit.Set("alpha", 1f);

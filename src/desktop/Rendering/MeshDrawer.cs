@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nightbreach.Core.Rendering;
 using Raylib_cs;
+using Mesh = Raylib_cs.Mesh;
 
 namespace Nightbreach.Desktop.Rendering;
 
@@ -18,11 +19,13 @@ internal sealed unsafe class MeshDrawer : IDisposable
     readonly Raylib_cs.Material lit;
     readonly Raylib_cs.Material depth;
     readonly Matrix4x4[] single = new Matrix4x4[1];
+    readonly DrawCallCounter drawCalls;
 
-    public MeshDrawer(GpuMeshCache meshes, StaticBatchCache cells, ShaderLibrary shaders)
+    public MeshDrawer(GpuMeshCache meshes, StaticBatchCache cells, ShaderLibrary shaders, DrawCallCounter drawCalls)
     {
         this.meshes = meshes;
         this.cells = cells;
+        this.drawCalls = drawCalls;
         litSingle = MaterialFor(shaders.LitInstanced);
         lit = MaterialFor(shaders.Lit);
         depth = MaterialFor(shaders.Depth);
@@ -38,35 +41,55 @@ internal sealed unsafe class MeshDrawer : IDisposable
     /// <summary>Binds the shadow maps for the lit shaders' next draws.</summary>
     public void UseShadowMaps(Texture2D level, Texture2D moving)
     {
-        foreach (var material in new[] { litSingle, lit })
-        {
-            material.Maps[(int)MaterialMapIndex.Specular].Texture = level;
-            material.Maps[(int)MaterialMapIndex.Normal].Texture = moving;
-        }
+        BindShadowMaps(litSingle, level, moving);
+        BindShadowMaps(lit, level, moving);
+    }
+
+    static void BindShadowMaps(Raylib_cs.Material material, Texture2D level, Texture2D moving)
+    {
+        material.Maps[(int)MaterialMapIndex.Specular].Texture = level;
+        material.Maps[(int)MaterialMapIndex.Normal].Texture = moving;
     }
 
     /// <summary>The level's cells, each with only the lights that reach it, then the moving renderers with all of them.</summary>
     public void DrawLit(IReadOnlyList<StaticCell> staticCells, LitUniforms uniforms)
     {
-        foreach (var cell in staticCells)
+        for (var i = 0; i < staticCells.Count; i++)
         {
+            var cell = staticCells[i];
             uniforms.UseLightsReaching(cell.bounds);
-            foreach (var mesh in cells.MeshesOf(cell)) Raylib.DrawMesh(mesh, lit, Matrix4x4.Identity);
+            foreach (var mesh in cells.MeshesOf(cell)) Draw(mesh, lit);
         }
         uniforms.UseLightsReaching(null);
-        foreach (var mesh in visibleMovers.Meshes) Raylib.DrawMesh(mesh, lit, Matrix4x4.Identity);
+        DrawAll(visibleMovers, lit);
     }
 
     public void DrawLevelDepth(IReadOnlyList<StaticCell> staticCells)
     {
-        foreach (var cell in staticCells)
-            foreach (var mesh in cells.MeshesOf(cell))
-                Raylib.DrawMesh(mesh, depth, Matrix4x4.Identity);
+        for (var i = 0; i < staticCells.Count; i++)
+            foreach (var mesh in cells.MeshesOf(staticCells[i]))
+                Draw(mesh, depth);
     }
 
-    public void DrawMoversDepth()
+    public void DrawMoversDepth() => DrawAll(castingMovers, depth);
+
+    /// <summary>The view's opaque surfaces into the depth buffer only, before they are shaded.</summary>
+    public void DrawOpaqueDepth(IReadOnlyList<StaticCell> staticCells)
     {
-        foreach (var mesh in castingMovers.Meshes) Raylib.DrawMesh(mesh, depth, Matrix4x4.Identity);
+        DrawLevelDepth(staticCells);
+        DrawAll(visibleMovers, depth);
+    }
+
+    void DrawAll(DynamicBatch batch, Raylib_cs.Material material)
+    {
+        for (var i = 0; i < batch.Count; i++)
+            if (batch.Filled(i, out var mesh)) Draw(mesh, material);
+    }
+
+    void Draw(Mesh mesh, Raylib_cs.Material material)
+    {
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+        drawCalls.Add();
     }
 
     /// <summary>One renderer on its own, for see-through surfaces drawn back to front.</summary>
@@ -74,6 +97,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
     {
         single[0] = RaylibMatrix.From(Packed(renderer));
         Raylib.DrawMeshInstanced(meshes.Get(renderer.mesh!), litSingle, single, 1);
+        drawCalls.Add();
     }
 
     /// <summary>The renderer's model matrix (engine convention) with albedo, emission and the emission's scale in M14, M24 and M34.</summary>
@@ -100,6 +124,8 @@ internal sealed unsafe class MeshDrawer : IDisposable
         visibleMovers.Dispose();
         castingMovers.Dispose();
         // The materials' shaders belong to the library; free only the map arrays raylib allocated.
-        foreach (var material in new[] { litSingle, lit, depth }) Raylib.MemFree(material.Maps);
+        Raylib.MemFree(litSingle.Maps);
+        Raylib.MemFree(lit.Maps);
+        Raylib.MemFree(depth.Maps);
     }
 }

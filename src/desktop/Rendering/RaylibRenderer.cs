@@ -20,6 +20,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     readonly Blitter blitter;
     readonly PostStack post;
     readonly List<IScreenOverlay> overlays = new();
+    readonly DrawCallCounter drawCalls = new();
     GpuTarget? frame;
 
     /// <summary>Compiles the engine's shaders, which report failures to <paramref name="log"/>.</summary>
@@ -27,11 +28,14 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     public RaylibRenderer(GameLog log)
     {
         shaders = new ShaderLibrary(log);
-        meshDrawer = new MeshDrawer(meshes, cells, shaders);
+        meshDrawer = new MeshDrawer(meshes, cells, shaders, drawCalls);
         views = new ViewDrawer(shaders, meshDrawer);
-        blitter = new Blitter(shaders);
-        post = new PostStack(shaders, pool);
+        blitter = new Blitter(shaders, drawCalls);
+        post = new PostStack(shaders, pool, drawCalls);
     }
+
+    /// <summary>Mesh draws and screen passes sent to the GPU in the last frame.</summary>
+    public int DrawCalls => drawCalls.LastFrame;
 
     /// <summary>Adds something drawn over every frame at the window's resolution, after those added before.</summary>
     /// <param name="overlay">The overlay.</param>
@@ -52,22 +56,45 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     public RenderTexture GetTemporary(int width, int height) => pool.Get(Math.Max(width, 1), Math.Max(height, 1));
 
     /// <inheritdoc/>
-    public void ReleaseTemporary(RenderTexture texture) => pool.Release(Gpu(texture));
+    public void ReleaseTemporary(RenderTexture texture)
+    {
+        post.Discard(Gpu(texture));
+        pool.Release(Gpu(texture));
+    }
 
     /// <inheritdoc/>
-    public void DrawView(RenderView view, RenderTexture target, PixelRect area) => views.Draw(view, Gpu(target), area);
+    public void DrawView(RenderView view, RenderTexture target, PixelRect area)
+    {
+        post.Resolve(Gpu(target));
+        views.Draw(view, Gpu(target), area);
+    }
 
     /// <inheritdoc/>
     public void ApplyAmbientOcclusion(RenderTexture image, RenderView view, AmbientOcclusion effect) => post.AmbientOcclusion(Gpu(image), view, effect);
 
     /// <inheritdoc/>
-    public void Blit(RenderTexture source, RenderTexture destination, Material? material) => blitter.Blit(Gpu(source), Gpu(destination), material);
+    public void Blit(RenderTexture source, RenderTexture destination, Material? material)
+    {
+        post.Resolve(Gpu(source));
+        post.Resolve(Gpu(destination));
+        blitter.Blit(Gpu(source), Gpu(destination), material);
+    }
 
     /// <inheritdoc/>
-    public void Copy(RenderTexture source, RenderTexture destination, PixelRect area) => Blitter.Copy(Gpu(source), Gpu(destination), area);
+    public void Copy(RenderTexture source, RenderTexture destination, PixelRect area)
+    {
+        post.Resolve(Gpu(source));
+        post.Resolve(Gpu(destination));
+        Blitter.Copy(Gpu(source), Gpu(destination), area);
+    }
 
     /// <inheritdoc/>
-    public void CopyArea(RenderTexture source, PixelRect area, RenderTexture destination) => Blitter.CopyArea(Gpu(source), area, Gpu(destination));
+    public void CopyArea(RenderTexture source, PixelRect area, RenderTexture destination)
+    {
+        post.Resolve(Gpu(source));
+        post.Discard(Gpu(destination));
+        Blitter.CopyArea(Gpu(source), area, Gpu(destination));
+    }
 
     /// <inheritdoc/>
     public void ApplyPostProcessing(RenderTexture frame, PostProcessing effect) => post.Apply(Gpu(frame), effect);
@@ -77,9 +104,10 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     {
         var image = Gpu(frame);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        Raylib.ClearBackground(Color.Black);
-        GlState.DrawReplacing(image.Color, GlState.Full(image), new PixelRect(0, 0, width, height), height);
-        foreach (var overlay in overlays) overlay.Draw(width, height);
+        // The stretched image covers the whole window, so the window is never cleared.
+        post.Present(image, new PixelRect(0, 0, width, height), height);
+        for (var i = 0; i < overlays.Count; i++) overlays[i].Draw(width, height);
+        drawCalls.EndFrame();
         pool.EndFrame();
         cells.EndFrame();
         views.EndFrame();

@@ -30,6 +30,7 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         }
         Sky = Builtin("sky", null, SkyShaderSource.Fragment);
         AmbientOcclusion = Builtin("ambient occlusion", null, PostShaderSources.AmbientOcclusion);
+        OccludedPresent = Builtin("occluded present", null, PostShaderSources.OccludedPresent);
         BrightPass = Builtin("bloom bright pass", null, PostShaderSources.BrightPass);
         Composite = Builtin("bloom composite", null, PostShaderSources.Composite);
         Blur = Builtin("bloom blur", null, PostShaderSources.Blur);
@@ -47,6 +48,8 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     public GpuShader Sky { get; }
 
     public GpuShader AmbientOcclusion { get; }
+
+    public GpuShader OccludedPresent { get; }
 
     public GpuShader BrightPass { get; }
 

@@ -12,13 +12,11 @@ namespace Nightbreach.Desktop.Rendering;
 internal sealed unsafe class StaticBatchCache : IDisposable
 {
     const int MaxVerticesPerMesh = 60000;
-    const int IdleFramesBeforeFree = 120;
 
     sealed class Entry
     {
         public int Version = -1;
         public readonly List<Mesh> Meshes = new();
-        public int IdleFrames;
     }
 
     readonly Dictionary<StaticCell, Entry> entries = new();
@@ -31,7 +29,6 @@ internal sealed unsafe class StaticBatchCache : IDisposable
             entry = new Entry();
             entries[cell] = entry;
         }
-        entry.IdleFrames = 0;
         if (entry.Version != cell.Version)
         {
             Unload(entry);
@@ -41,12 +38,15 @@ internal sealed unsafe class StaticBatchCache : IDisposable
         return entry.Meshes;
     }
 
-    /// <summary>Frees the meshes of cells not drawn for a while (emptied, or left behind by a scene change).</summary>
+    /// <summary>
+    /// Frees the meshes of emptied cells (a scene change empties them all). A cell out of sight keeps its
+    /// meshes: rebuilding one when it comes back into view would stall the frame and make garbage.
+    /// </summary>
     public void EndFrame()
     {
         stale.Clear();
-        foreach (var (cell, entry) in entries)
-            if (++entry.IdleFrames >= IdleFramesBeforeFree) stale.Add(cell);
+        foreach (var (cell, _) in entries)
+            if (cell.IsEmpty) stale.Add(cell);
         foreach (var cell in stale)
         {
             Unload(entries[cell]);

@@ -42,14 +42,14 @@ internal sealed class SunShadows : IDisposable
             Draw(level.Target, view.ShadowViewProjection, () => drawer.DrawLevelDepth(view.ShadowCells));
             level.Matrix = view.ShadowViewProjection;
             level.Cells.Clear();
-            foreach (var cell in view.ShadowCells) level.Cells.Add((cell, cell.Version));
+            for (var i = 0; i < view.ShadowCells.Count; i++) level.Cells.Add((view.ShadowCells[i], view.ShadowCells[i].Version));
             level.Valid = true;
         }
         LevelDepth = level.Target.DepthTexture;
 
         MovingDrawn = view.ShadowCasters.Count > 0;
         if (!MovingDrawn) return;
-        moving ??= GpuTarget.Create(MovingResolution, MovingResolution, withColor: false, withDepth: true);
+        moving ??= ShadowMap(MovingResolution);
         Draw(moving, view.ShadowViewProjection, drawer.DrawMoversDepth);
     }
 
@@ -76,11 +76,18 @@ internal sealed class SunShadows : IDisposable
         }
         if (level is null)
         {
-            level = new LevelMap(GpuTarget.Create(view.ShadowResolution, view.ShadowResolution, withColor: false, withDepth: true));
+            level = new LevelMap(ShadowMap(view.ShadowResolution));
             levels[view.Camera] = level;
         }
         level.IdleFrames = 0;
         return level;
+    }
+
+    static GpuTarget ShadowMap(int resolution)
+    {
+        var target = GpuTarget.Create(resolution, resolution, withColor: false, withDepth: true);
+        GlNative.MakeShadowSampler(target.DepthTexture.Id);
+        return target;
     }
 
     static bool SameCells(LevelMap level, IReadOnlyList<StaticCell> cells)

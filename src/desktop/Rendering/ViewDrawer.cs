@@ -25,14 +25,23 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
 
         Raylib.BeginTextureMode(target.Handle);
         Rlgl.Viewport(area.x, area.y, area.width, area.height);
-        Clear(view, area);
+        Clear(view, target, area);
 
         Rlgl.DrawRenderBatchActive();
         UseViewMatrices(view);
         Rlgl.EnableDepthTest();
         GlState.CullEngineBackFaces();
         lit.Apply(view, view.Shadows, shadows.MovingDrawn);
+        // Depth first, then shading only where a surface is the nearest: the software GPU pays for every
+        // shaded pixel, and merged cells draw their triangles in no particular order.
+        Rlgl.ColorMask(false, false, false, false);
+        meshes.DrawOpaqueDepth(view.StaticCells);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableDepthMask();
         meshes.DrawLit(view.StaticCells, lit);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         if (view.Sky is not null)
         {
             sky.Draw(view, area);
@@ -54,16 +63,21 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
         Rlgl.SetMatrixModelView(RaylibMatrix.From(view.View));
     }
 
-    static void Clear(RenderView view, PixelRect area)
+    static void Clear(RenderView view, GpuTarget target, PixelRect area)
     {
         // A camera that keeps what lower cameras drew gets that image, with fresh depth, from the engine.
         if (view.ClearFlags == CameraClearFlags.Depth) return;
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(area.x, area.y, area.width, area.height);
+        // A whole-image clear is nearly free; a clipped one is drawn pixel by pixel.
+        var whole = area == PixelRect.Of(target);
+        if (!whole)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(area.x, area.y, area.width, area.height);
+        }
         var (r, g, b, _) = view.BackgroundColor.ToBytes();
         Raylib.ClearBackground(new Color(r, g, b, (byte)255));
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
+        if (!whole) Rlgl.DisableScissorTest();
     }
 
     void DrawTransparent(RenderView view)
@@ -71,8 +85,9 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
         if (view.Transparent.Count == 0) return;
         Rlgl.DisableDepthMask();
         GlState.BeginBlendKeepingAlpha();
-        foreach (var renderer in view.Transparent)
+        for (var i = 0; i < view.Transparent.Count; i++)
         {
+            var renderer = view.Transparent[i];
             lit.SetAlpha(Math.Clamp(renderer.material!.color.a, 0f, 1f));
             meshes.DrawLitSingle(renderer);
         }

@@ -27,7 +27,7 @@ public sealed unsafe class UIRenderer : IDisposable
     public void Draw(UIDrawList list)
     {
         screenHeight = list.ScreenSize.Y;
-        foreach (var command in list.Commands)
+        foreach (ref readonly var command in list.CommandSpan)
         {
             var clipped = command.clip is { } clip && BeginClip(clip);
             if (command.kind == UIDrawKind.Text) DrawText(command);

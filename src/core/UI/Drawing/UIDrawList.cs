@@ -10,6 +10,9 @@ public sealed class UIDrawList
     /// <summary>The commands, back to front.</summary>
     public IReadOnlyList<UIDrawCommand> Commands => commands;
 
+    /// <summary>The commands, back to front, to walk without copying or boxing; valid until the list changes.</summary>
+    public ReadOnlySpan<UIDrawCommand> CommandSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(commands);
+
     /// <summary>The window size the commands were made for, in pixels.</summary>
     public Vec2 ScreenSize { get; internal set; }
 

@@ -24,6 +24,7 @@ internal static class LitShaderSource
         in vec3 vertexNormal;
         layout(location = 10) in mat4 instanceTransform;
         uniform mat4 mvp;
+        invariant gl_Position;
         out vec3 fragPosition;
         out vec3 fragNormal;
         flat out vec3 fragAlbedo;
@@ -56,6 +57,7 @@ internal static class LitShaderSource
         in vec4 vertexColor;
         in vec2 vertexTexCoord2;
         uniform mat4 mvp;
+        invariant gl_Position;
         out vec3 fragPosition;
         out vec3 fragNormal;
         flat out vec3 fragAlbedo;
@@ -86,11 +88,9 @@ internal static class LitShaderSource
         uniform vec4 lightColor[8];
         uniform vec4 lightSpot[8];
         uniform int shadowsOn;
-        uniform sampler2D shadowMap;
-        uniform vec2 shadowTexel;
+        uniform sampler2DShadow shadowMap;
         uniform int movingShadowsOn;
-        uniform sampler2D movingShadowMap;
-        uniform vec2 movingShadowTexel;
+        uniform sampler2DShadow movingShadowMap;
         uniform vec4 movingShadowArea;
         uniform mat4 shadowMatrix;
         uniform vec4 fog;
@@ -110,19 +110,8 @@ internal static class LitShaderSource
         }
 
         // Two shadow maps share one projection: the level's static casters (kept from frame to frame)
-        // and the moving ones (drawn every frame); a point is lit only where both say so.
-        float shadowTap(sampler2D map, vec2 texelSize, vec3 s, float bias)
-        {
-            vec2 texel = s.xy / texelSize - 0.5;
-            vec2 base = floor(texel);
-            vec2 f = texel - base;
-            vec2 uv = (base + 0.5) * texelSize;
-            float a = step(s.z - bias, texture(map, uv).r);
-            float b = step(s.z - bias, texture(map, uv + vec2(texelSize.x, 0.0)).r);
-            float c = step(s.z - bias, texture(map, uv + vec2(0.0, texelSize.y)).r);
-            float d = step(s.z - bias, texture(map, uv + texelSize).r);
-            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
-        }
+        // and the moving ones (drawn every frame); a point is lit only where both say so. Each lookup
+        // compares against the four nearest texels and blends them (the maps are shadow samplers).
 
         float shadowAt(vec3 position, vec3 normal, float facing)
         {
@@ -131,9 +120,10 @@ internal static class LitShaderSource
             vec3 s = p.xyz / p.w * 0.5 + 0.5;
             if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
             float bias = 0.0004 + 0.0008 * (1.0 - facing);
-            float lit = shadowTap(shadowMap, shadowTexel, s, bias);
+            vec3 lookup = vec3(s.xy, s.z - bias);
+            float lit = texture(shadowMap, lookup);
             if (movingShadowsOn == 1 && all(greaterThan(s.xy, movingShadowArea.xy)) && all(lessThan(s.xy, movingShadowArea.zw)))
-                lit = min(lit, shadowTap(movingShadowMap, movingShadowTexel, s, bias));
+                lit = min(lit, texture(movingShadowMap, lookup));
             return lit;
         }
 
@@ -183,6 +173,7 @@ internal static class LitShaderSource
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
+        invariant gl_Position;
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 

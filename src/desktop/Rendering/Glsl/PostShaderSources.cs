@@ -4,10 +4,14 @@ namespace Nightbreach.Desktop.Rendering.Glsl;
 internal static class PostShaderSources
 {
     /// <summary>
-    /// Ambient occlusion from depth alone: a ring of samples round each pixel, sized to the world radius at
-    /// that depth; neighbours standing closer to the eye than the pixel (within the radius) hide it.
+    /// Ambient occlusion from depth alone: pairs of samples on opposite sides of each pixel, sized to the
+    /// world radius at that depth. A pixel is hidden where both neighbours of a pair stand closer to the eye
+    /// than it (a crease or a corner); on a flat surface seen at any angle the pair averages out to the
+    /// pixel's own depth, so planes never darken themselves, and a near object in front of a far wall lies
+    /// beyond the radius and leaves no halo. Draws the factor the image is to be multiplied by, reading the
+    /// depth texture as its source.
     /// </summary>
-    public const string AmbientOcclusion = """
+    const string OcclusionCommon = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
@@ -26,24 +30,32 @@ internal static class PostShaderSources
             return 2.0 * n * f / (f + n - z * (f - n));
         }
 
-        void main()
+        float occlusionFactor()
         {
-            vec4 image = texture(texture0, fragTexCoord);
             float depth = viewDepth(fragTexCoord);
             float reach = clamp(radius * projectionScale / depth, 2.0, 24.0);
             float hidden = 0.0;
-            const int Samples = 8;
-            for (int i = 0; i < Samples; i++)
+            const int Pairs = 4;
+            for (int i = 0; i < Pairs; i++)
             {
-                float angle = 6.2831853 * (float(i) + 0.5) / float(Samples);
+                float angle = 3.14159265 * (float(i) + 0.5) / float(Pairs);
                 float scale = (i % 2 == 0) ? 1.0 : 0.5;
                 vec2 offset = vec2(cos(angle), sin(angle)) * reach * scale * texel;
-                float difference = depth - viewDepth(fragTexCoord + offset);
-                hidden += smoothstep(0.02, 0.2, difference) * (1.0 - smoothstep(radius, radius * 2.0, difference));
+                float crease = depth - 0.5 * (viewDepth(fragTexCoord + offset) + viewDepth(fragTexCoord - offset));
+                hidden += smoothstep(0.04, 0.2, crease) * (1.0 - smoothstep(radius * 0.5, radius, crease));
             }
-            float occlusion = hidden / float(Samples);
-            finalColor = vec4(image.rgb * (1.0 - occlusion * intensity), 1.0);
+            return 1.0 - hidden / float(Pairs) * intensity;
         }
+        """;
+
+    /// <summary>The occlusion factor alone, for multiplying into an image.</summary>
+    public const string AmbientOcclusion = OcclusionCommon + """
+        void main() { finalColor = vec4(vec3(occlusionFactor()), 1.0); }
+        """;
+
+    /// <summary>The image stretched to the window with its occlusion worked out and applied on the way, in one pass.</summary>
+    public const string OccludedPresent = OcclusionCommon + """
+        void main() { finalColor = vec4(texture(texture0, fragTexCoord).rgb * occlusionFactor(), 1.0); }
         """;
 
     /// <summary>Keeps what is brighter than the threshold, fading in just above it.</summary>

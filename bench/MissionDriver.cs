@@ -1,0 +1,51 @@
+using Nightbreach.Core.Hosting;
+using Nightbreach.Core.Input;
+using Nightbreach.Core.Maths;
+using Nightbreach.Core.Prefs;
+using Nightbreach.Core.Scenes;
+using Nightbreach.Desktop.App;
+using Nightbreach.Game.Players;
+using Nightbreach.Game.Weapons;
+
+namespace Nightbreach.Bench;
+
+/// <summary>
+/// The benchmarks' player: walks forward while turning steadily (a wide loop through the map), fires the
+/// assault rifle without pause and reloads whenever the magazine is empty. Its reserve never runs out,
+/// the soldiers cannot wear its health down, and its bullets hurt nobody, so every soldier stays in the
+/// fight and the mission never ends while it is measured.
+/// </summary>
+sealed class MissionDriver
+{
+    public const int RifleIndex = 5;
+    public const int Hard = 2;
+    // About 30° a second at the default sensitivity.
+    const float TurnUnitsPerSecond = 100f;
+
+    readonly ScriptedInput input;
+    GunScript gun = null!;
+
+    public MissionDriver(ScriptedInput input) => this.input = input;
+
+    /// <summary>Stores the choices of a mission on <paramref name="map"/> with the rifle on Hard.</summary>
+    public static void Choose(PlayerPrefs prefs, int map, bool night) => new MissionChoice(map, night, Hard, RifleIndex, 0).WriteTo(prefs);
+
+    /// <summary>Takes over the player of the freshly loaded mission <paramref name="scene"/>.</summary>
+    public void Attach(Scene scene)
+    {
+        var player = scene.FindObjectOfType<Player>() ?? throw new InvalidOperationException("The mission has no player.");
+        gun = player.currentGunScript ?? throw new InvalidOperationException("The player holds no gun.");
+        gun.magazines = int.MaxValue / 2;
+        gun.GunDamage = 0f;
+        player.health = int.MaxValue / 2;
+        input.SetAxis("Vertical", 1f);
+        input.HoldButton("Fire1");
+    }
+
+    /// <summary>Sets this frame's input; call before each frame of <paramref name="frameSeconds"/>.</summary>
+    public void BeforeFrame(float frameSeconds)
+    {
+        input.SetAxis("Mouse X", TurnUnitsPerSecond * frameSeconds);
+        if (gun is { currentammo: 0f, Reloading: false }) input.Press(KeyCode.R);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Nightbreach.Core.Hosting;
+using Nightbreach.Core.Input;
+using Nightbreach.Desktop.App;
+using Nightbreach.Game.Scenes;
+
+namespace Nightbreach.Bench;
+
+/// <summary>
+/// Frames per second of the real game in a 1280 × 720 window at the default graphics level: every map
+/// by day and by night on Hard, the player walking a loop and firing. Blocks of the game's frames
+/// alternate with blocks of the bare raylib loop drawing a snapshot of the same triangles, so a busy
+/// moment of the machine weighs on both alike. Prints each mission's figures, then the worst mission's
+/// median and 1 % low, the worst ratio of bare to ours, and what a window frame allocates.
+/// Set NIGHTBREACH_BENCH_MAPS (such as "0,3") to measure only some maps.
+/// </summary>
+static class MissionFpsBench
+{
+    const int Width = 1280;
+    const int Height = 720;
+    static readonly string[] MapNames = ["warehouse", "harbor", "office", "vtol", "bunker", "house"];
+    // Past the intro's three seconds and its fade, with the JIT settled.
+    const float WarmupGameSeconds = 4f;
+    const int Blocks = 5;
+    const int BlockFrames = 60;
+
+    sealed record Result(string Name, double Median, double Low, double Bare, double BytesPerFrame, double[] PhaseMedians, double PresentMedian)
+    {
+        public double Ratio => Bare / Median;
+    }
+
+    public static void Run()
+    {
+        using var display = VirtualDisplay.Ensure(Width, Height);
+        var profileDirectory = Directory.CreateTempSubdirectory("nightbreach-bench-");
+        try
+        {
+            using var profile = GameProfile.Open(profileDirectory.FullName);
+            var options = new AppOptions { WindowWidth = Width, WindowHeight = Height, Uncapped = true, Scene = GameScenes.MissionIndex };
+            using var app = new DesktopApp(options, GameScenes.Create(), profile);
+            var input = new ScriptedInput();
+            app.Host.Input.AddSource(input);
+            using var bare = new BareMissionLoop(Width, Height);
+            var results = new List<Result>();
+            foreach (var map in Maps())
+                foreach (var night in new[] { false, true })
+                {
+                    var result = Measure(app, input, bare, map, night);
+                    results.Add(result);
+                    Console.WriteLine($"mission-fps-{result.Name}: {result.Median:0.0} fps (1% low {result.Low:0.0}, bare {result.Bare:0.0}, ratio {result.Ratio:0.00}, {result.BytesPerFrame:0} bytes a frame)");
+                }
+            var worst = results.MinBy(r => r.Median)!;
+            Bench.Measure.Print("mission-fps", worst.Median, "fps", "≥ 60", "0.0");
+            Bench.Measure.Print("mission-fps-p1", worst.Low, "fps", "≥ 45", "0.0");
+            Bench.Measure.Print("mission-fps-ratio", results.Max(r => r.Ratio), "", "< 1.5", "0.00");
+            Bench.Measure.Print("mission-fps-alloc", results.Max(r => r.BytesPerFrame), "bytes", "0", "0");
+            for (var p = 0; p < FrameTimings.PhaseCount; p++)
+                Bench.Measure.Print($"mission-fps-{worst.Name}-{((FramePhase)p).ToString().ToLowerInvariant()}", worst.PhaseMedians[p], "us", null, "0");
+            Bench.Measure.Print($"mission-fps-{worst.Name}-present", worst.PresentMedian, "us", null, "0");
+        }
+        finally
+        {
+            profileDirectory.Delete(recursive: true);
+        }
+    }
+
+    static IEnumerable<int> Maps()
+    {
+        var chosen = Environment.GetEnvironmentVariable("NIGHTBREACH_BENCH_MAPS");
+        return string.IsNullOrWhiteSpace(chosen) ? Enumerable.Range(0, MapNames.Length) : chosen.Split(',').Select(int.Parse);
+    }
+
+    static Result Measure(DesktopApp app, ScriptedInput input, BareMissionLoop bare, int map, bool night)
+    {
+        MissionDriver.Choose(app.Host.Prefs, map, night);
+        var scene = app.Host.Scenes.LoadNow(GameScenes.MissionIndex);
+        var driver = new MissionDriver(input);
+        driver.Attach(scene);
+        void Frame()
+        {
+            driver.BeforeFrame(Math.Clamp((float)app.History.Latest.FrameMilliseconds / 1000f, 0f, 0.1f));
+            app.Step();
+        }
+        app.Step();
+        while (app.Host.Time.time < WarmupGameSeconds) Frame();
+        Bench.Measure.WarmUp(Frame, BlockFrames);
+
+        var ours = new List<double>();
+        var theirs = new List<double>();
+        var phases = Enumerable.Range(0, FrameTimings.PhaseCount).Select(_ => new List<double>()).ToArray();
+        var present = new List<double>();
+        long bytes = 0;
+        for (var block = 0; block < Blocks; block++)
+        {
+            for (var i = 0; i < BlockFrames; i++)
+            {
+                Frame();
+                var frame = app.History.Latest;
+                ours.Add(frame.FrameMilliseconds);
+                bytes += frame.AllocatedBytes;
+                for (var p = 0; p < phases.Length; p++) phases[p].Add(frame.Microseconds((FramePhase)p));
+                present.Add(frame.PresentMicroseconds);
+            }
+            bare.Snapshot(scene);
+            for (var i = 0; i < BlockFrames; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                bare.Frame();
+                theirs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+        input.ReleaseAll();
+        var name = $"{MapNames[map]}-{(night ? "night" : "day")}";
+        return new Result(name, 1000.0 / Percentile(ours, 0.5), 1000.0 / Percentile(ours, 0.99), 1000.0 / Percentile(theirs, 0.5), (double)bytes / ours.Count,
+            phases.Select(p => Percentile(p, 0.5)).ToArray(), Percentile(present, 0.5));
+    }
+
+    static double Percentile(List<double> values, double fraction)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[Math.Min((int)(fraction * sorted.Count), sorted.Count - 1)];
+    }
+}
