@@ -27,6 +27,7 @@ public abstract class Behaviour : Component
 
     internal override bool EnabledSelf => enabledValue;
 
+    [KeptWhenPooled]
     internal Dictionary<string, Action>? boundMethods;
 
     /// <summary>

@@ -27,6 +27,9 @@ public abstract class Component
     GameObject? owner;
     GameHost? host;
 
+    /// <summary>A detached copy of this component's fields, kept by a pool as its template state.</summary>
+    internal Component CloneForTemplate() => (Component)MemberwiseClone();
+
     /// <summary>The object this component is attached to.</summary>
     public GameObject gameObject => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 

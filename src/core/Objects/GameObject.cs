@@ -59,7 +59,7 @@ public sealed class GameObject
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>The position of the object in its scene's creation order.</summary>
-    public int CreationIndex { get; }
+    public int CreationIndex { get; private set; }
 
     /// <summary>The components in the order they were added.</summary>
     public ComponentList Components => new(components);
@@ -154,6 +154,29 @@ public sealed class GameObject
     internal bool Removed;
 
     internal void RemoveComponent(Component component) => components.Remove(component);
+
+    /// <summary>The pooled copy this object belongs to, or null for an object made once.</summary>
+    internal PooledCopy? PooledCopy;
+
+    /// <summary>Counts the object's lives as part of a pooled copy, so a destruction scheduled in an earlier life never ends this one.</summary>
+    internal int Generation;
+
+    /// <summary>Starts a new life of a pooled object: its template's name, tag, layer and active flag, and a new place in creation order.</summary>
+    internal void ResetForReuse(string templateName, string templateTag, int templateLayer, bool templateActive, int creationIndex)
+    {
+        name = templateName;
+        tag = templateTag;
+        layerValue = templateLayer;
+        activeSelf = templateActive;
+        CreationIndex = creationIndex;
+        IsDestroyed = false;
+        Removed = false;
+        Born = false;
+        Generation++;
+    }
+
+    internal void RefreshActiveInHierarchy() =>
+        activeInHierarchy = activeSelf && (transform.parent is not { } parent || parent.gameObject.activeInHierarchy);
 
     internal void SetActiveInHierarchy(bool value) => activeInHierarchy = value;
 

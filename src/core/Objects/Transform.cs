@@ -183,6 +183,25 @@ public sealed class Transform
 
     internal void DetachAllChildren() => children.Clear();
 
+    /// <summary>Unlinks a pooled object from its parent and from what was left under it, before its copy is rebuilt.</summary>
+    internal void DetachForReuse()
+    {
+        RemoveFromParent();
+        children.Clear();
+    }
+
+    /// <summary>Links a pooled object under its template parent with its template pose, without activation hooks (its copy is being built).</summary>
+    internal void ReattachForReuse(Transform? newParent, Vec3 templatePosition, Quat templateRotation, Vec3 templateScale)
+    {
+        parent = newParent;
+        newParent?.children.Add(this);
+        ownPosition = templatePosition;
+        ownRotation = templateRotation;
+        ownScale = templateScale;
+        worldDirty = false;
+        MarkDirty();
+    }
+
     internal void RemoveFromParent()
     {
         parent?.children.Remove(this);

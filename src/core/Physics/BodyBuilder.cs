@@ -12,9 +12,11 @@ internal static class BodyBuilder
     const float OffsetTolerance = 1e-6f;
     const float RotationTolerance = 1e-6f;
 
+    /// <summary>A body for <paramref name="rb"/>: its parked one when it has one, else a new one.</summary>
     public static RigidBody CreateBody(World world, Rigidbody rb)
     {
-        var body = world.CreateRigidBody();
+        var body = rb.ParkedBody ?? world.CreateRigidBody();
+        rb.ParkedBody = null;
         body.Position = rb.transform.position.ToJitter();
         body.Orientation = rb.transform.rotation.ToJitter();
         // Drag becomes the library's damping at each step (see Rigidbody.drag); none until then.
@@ -27,6 +29,15 @@ internal static class BodyBuilder
         body.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.Tag = rb;
         return body;
+    }
+
+    /// <summary>Takes a pooled copy's body out of play without giving it back to the library: still, static, shapeless and far away.</summary>
+    public static void Park(RigidBody body)
+    {
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+        body.MotionType = MotionType.Static;
+        body.Position = new JVector(0f, -100000f, 0f);
     }
 
     public static RigidBody CreateStaticBody(World world, Collider collider, RigidBodyShape shape)

@@ -88,6 +88,10 @@ public abstract class Collider : Behaviour
     /// <summary>The concrete shape, sized from the collider's values; null while out of the world.</summary>
     internal RigidBodyShape? Core;
 
+    /// <summary>The shape of a pooled copy's destroyed collider, kept to be used again.</summary>
+    [KeptWhenPooled]
+    internal RigidBodyShape? ParkedCore;
+
     /// <summary>What the physics library holds: <see cref="Core"/> itself or <see cref="Core"/> placed on its body.</summary>
     internal RigidBodyShape? Shape;
 
@@ -106,6 +110,7 @@ public abstract class Collider : Behaviour
     internal long CurrentMark;
 
     /// <summary>The order in which colliders first joined a world; queries list their results in it.</summary>
+    [KeptWhenPooled]
     internal long Serial;
 
     internal bool Pending;

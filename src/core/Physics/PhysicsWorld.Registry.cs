@@ -52,7 +52,16 @@ public sealed partial class PhysicsWorld
             Detach(collider);
             if (collider.isActiveAndEnabled) Enlist(collider);
         }
-        world.Remove(rb.Body);
+        // A pooled copy's body waits for the copy's next life; making a new one would allocate.
+        if (IsPooledDestruction(rb.gameObject))
+        {
+            BodyBuilder.Park(rb.Body);
+            rb.ParkedBody = rb.Body;
+        }
+        else
+        {
+            world.Remove(rb.Body);
+        }
         rb.Body = null;
         rb.StoredVelocity = Vec3.Zero;
         rb.StoredAngularVelocity = Vec3.Zero;
@@ -77,6 +86,26 @@ public sealed partial class PhysicsWorld
         joints.Remove(joint);
     }
 
+    /// <summary>Gives the library back what a pooled object kept for reuse, when its copy is let go.</summary>
+    internal void ReleaseParked(GameObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Rigidbody { ParkedBody: { } body } rb)
+            {
+                world.Remove(body);
+                rb.ParkedBody = null;
+            }
+            else if (components[i] is Collider collider)
+            {
+                collider.ParkedCore = null;
+            }
+        }
+    }
+
+    static bool IsPooledDestruction(GameObject obj) => obj.IsDestroyed && obj.PooledCopy is not null;
+
     /// <summary>Brings everything enabled since the last call into the world.</summary>
     void Flush()
     {
@@ -100,6 +129,7 @@ public sealed partial class PhysicsWorld
 
     void Create(Rigidbody rb)
     {
+        var reused = rb.ParkedBody is not null;
         rb.Body = BodyBuilder.CreateBody(world, rb);
         rb.KinematicApplied = rb.isKinematic;
         if (!rb.isKinematic)
@@ -109,7 +139,7 @@ public sealed partial class PhysicsWorld
         }
         rb.SyncedPosition = rb.transform.position;
         rb.SyncedRotation = rb.transform.rotation;
-        rb.Body.BeginCollide += rb.CollideHandler(this);
+        if (!reused) rb.Body.BeginCollide += rb.CollideHandler(this);
         bodies.Add(rb);
         // Colliders below that joined before this body belong to it now.
         scratchColliders.Clear();
@@ -126,7 +156,10 @@ public sealed partial class PhysicsWorld
     {
         if (collider.Serial == 0) collider.Serial = ++nextSerial;
         var rb = OwnerOf(collider);
-        var core = collider.CreateShape(JitterMath.Abs(collider.transform.lossyScale));
+        var scale = JitterMath.Abs(collider.transform.lossyScale);
+        var core = collider.ParkedCore ?? collider.CreateShape(scale);
+        if (collider.ParkedCore is not null) collider.ApplySize(core, scale);
+        collider.ParkedCore = null;
         collider.Core = core;
         collider.attachedRigidbody = rb;
         rb?.Colliders.Add(collider);
@@ -170,6 +203,7 @@ public sealed partial class PhysicsWorld
             body.RemoveShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
             body.SetMassInertia(rb.mass);
         }
+        if (IsPooledDestruction(collider.gameObject)) collider.ParkedCore = collider.Core;
         collider.Core = null;
         collider.Shape = null;
         collider.StaticBody = null;

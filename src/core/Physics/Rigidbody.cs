@@ -29,6 +29,7 @@ public sealed class Rigidbody : Component
     bool gravity = true;
     RigidbodyConstraints constraintsValue;
     CollisionDetectionMode detection;
+    [KeptWhenPooled]
     Action<Arbiter>? collideHandler;
 
     /// <summary>Velocity in world units per second. Setting it wakes the body.</summary>
@@ -184,6 +185,10 @@ public sealed class Rigidbody : Component
 
     /// <summary>The library's body while the component is in a world.</summary>
     internal RigidBody? Body;
+
+    /// <summary>The library body of a pooled copy's destroyed body, out of play until the copy is handed out again.</summary>
+    [KeptWhenPooled]
+    internal RigidBody? ParkedBody;
 
     /// <summary>Whether <see cref="Body"/> is kinematic in the library right now (switches wait for the step).</summary>
     internal bool KinematicApplied;

@@ -6,25 +6,31 @@ namespace Nightbreach.Core.Rendering;
 /// </summary>
 public sealed class CameraShakeInstance
 {
-    readonly float fadeInSeconds;
-    readonly float fadeOutSeconds;
+    float fadeInSeconds;
+    float fadeOutSeconds;
     float tick;
-    bool fadingIn = true;
+    bool fadingIn;
 
-    internal CameraShakeInstance(float magnitude, float roughness, float fadeInTime, float fadeOutTime, float startTick)
+    internal CameraShakeInstance(float magnitude, float roughness, float fadeInTime, float fadeOutTime, float startTick) =>
+        Restart(magnitude, roughness, fadeInTime, fadeOutTime, startTick);
+
+    /// <summary>Starts the instance over as a new shake; the shaker reuses finished ones.</summary>
+    internal void Restart(float magnitude, float roughness, float fadeInTime, float fadeOutTime, float startTick)
     {
         Magnitude = magnitude;
         Roughness = roughness;
         fadeInSeconds = fadeInTime;
         fadeOutSeconds = fadeOutTime;
         tick = startTick;
+        fadingIn = true;
+        CurrentFade = 0f;
     }
 
     /// <summary>Size of the motion.</summary>
-    public float Magnitude { get; }
+    public float Magnitude { get; private set; }
 
     /// <summary>Speed of the jitter.</summary>
-    public float Roughness { get; }
+    public float Roughness { get; private set; }
 
     /// <summary>How far the shake is faded in, 0..1.</summary>
     public float CurrentFade { get; private set; }

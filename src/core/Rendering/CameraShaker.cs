@@ -9,6 +9,8 @@ namespace Nightbreach.Core.Rendering;
 public sealed class CameraShaker : Behaviour
 {
     readonly List<CameraShakeInstance> shakes = new();
+    // Finished shakes, handed out again by ShakeOnce: a shot shakes the camera every time.
+    readonly Stack<CameraShakeInstance> finished = new();
 
     /// <summary>How much of a shake's motion moves the camera, per axis, in units per unit of magnitude.</summary>
     public Vec3 defaultPosInfluence { get; set; } = new(0.15f, 0.15f, 0.15f);
@@ -30,10 +32,20 @@ public sealed class CameraShaker : Behaviour
     /// <param name="roughness">Speed of the jitter.</param>
     /// <param name="fadeInTime">Seconds to full strength.</param>
     /// <param name="fadeOutTime">Seconds from full strength to nothing.</param>
-    /// <returns>The running shake.</returns>
+    /// <returns>The running shake; once finished, the instance may be handed out again for a later shake.</returns>
     public CameraShakeInstance ShakeOnce(float magnitude, float roughness, float fadeInTime, float fadeOutTime)
     {
-        var shake = new CameraShakeInstance(magnitude, roughness, fadeInTime, fadeOutTime, Random.Range(-100f, 100f));
+        var start = Random.Range(-100f, 100f);
+        CameraShakeInstance shake;
+        if (finished.TryPop(out var reused))
+        {
+            reused.Restart(magnitude, roughness, fadeInTime, fadeOutTime, start);
+            shake = reused;
+        }
+        else
+        {
+            shake = new CameraShakeInstance(magnitude, roughness, fadeInTime, fadeOutTime, start);
+        }
         shakes.Add(shake);
         return shake;
     }
@@ -48,7 +60,9 @@ public sealed class CameraShaker : Behaviour
             var amount = shakes[i].Advance(Time.deltaTime);
             sum += amount * defaultRotInfluence;
             position += amount * defaultPosInfluence;
-            if (shakes[i].IsFinished) shakes.RemoveAt(i);
+            if (!shakes[i].IsFinished) continue;
+            finished.Push(shakes[i]);
+            shakes.RemoveAt(i);
         }
         positionOffset = position;
         rotationOffset = sum;
@@ -57,6 +71,7 @@ public sealed class CameraShaker : Behaviour
     /// <inheritdoc/>
     protected internal override void OnDisable()
     {
+        foreach (var shake in shakes) finished.Push(shake);
         shakes.Clear();
         positionOffset = Vec3.Zero;
         rotationOffset = Vec3.Zero;

@@ -14,10 +14,13 @@ public sealed class Scene
 
     readonly List<GameObject> objects = new();
     readonly List<GameObject> roots = new();
+    readonly PrefabPools pools = new();
     int nextCreationIndex;
+    readonly Action<PooledCopy> releaseCopy;
 
     internal Scene(GameHost host, int buildIndex)
     {
+        releaseCopy = ReleaseCopy;
         Host = host;
         this.buildIndex = buildIndex;
         Lifecycle = new SceneLifecycle(this);
@@ -56,15 +59,31 @@ public sealed class Scene
         return obj;
     }
 
-    /// <summary>Builds a copy of <paramref name="prefab"/> at a world pose, then awakens it at once.</summary>
+    /// <summary>Builds a copy of <paramref name="prefab"/> at a world pose (or hands out a pooled one), then awakens it at once.</summary>
     public GameObject Instantiate(Prefab prefab, Vec3 position, Quat rotation)
     {
         Lifecycle.BeginConstruction();
         GameObject root;
         try
         {
-            root = CreateObject(prefab.Name);
-            prefab.Build(root);
+            if (prefab.Pooled && pools.TryTake(prefab, out var copy))
+            {
+                copy.Restore(this);
+                for (var i = 0; i < copy.Count; i++)
+                {
+                    objects.Add(copy[i]);
+                    Lifecycle.OnObjectCreated(copy[i]);
+                }
+                root = copy.Root;
+                pools.Spawned(copy, this);
+            }
+            else
+            {
+                var first = objects.Count;
+                root = CreateObject(prefab.Name);
+                prefab.Build(root);
+                if (prefab.Pooled) pools.Spawned(PooledCopy.Capture(prefab, objects, first), this);
+            }
             root.transform.SetPositionAndRotation(position, rotation);
         }
         finally
@@ -139,5 +158,22 @@ public sealed class Scene
         return roots;
     }
 
-    internal void DropDestroyedObjects() => objects.RemoveAll(isRemoved);
+    internal int NextCreationIndex() => nextCreationIndex++;
+
+    /// <summary>A pooled copy whose last object has left the scene.</summary>
+    internal void ReturnToPool(PooledCopy copy) => pools.Return(copy);
+
+    internal void DropDestroyedObjects()
+    {
+        objects.RemoveAll(isRemoved);
+        pools.CommitReturns(releaseCopy);
+    }
+
+    /// <summary>Lets every pooled copy go, when the scene unloads.</summary>
+    internal void ReleasePools() => pools.Clear(releaseCopy);
+
+    void ReleaseCopy(PooledCopy copy)
+    {
+        for (var i = 0; i < copy.Count; i++) Host.Physics.ReleaseParked(copy[i]);
+    }
 }

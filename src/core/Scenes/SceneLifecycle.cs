@@ -250,6 +250,7 @@ internal sealed class SceneLifecycle
         for (var i = 0; i < components.Count; i++) RemoveComponentHooks(components[i]);
         for (var i = 0; i < obj.transform.childCount; i++) RemoveSubtree(obj.transform.GetChild(i).gameObject);
         if (obj.transform.parent is { } parent && !parent.gameObject.IsDestroyed) obj.transform.RemoveFromParent();
+        if (obj.PooledCopy is { } copy && copy.MemberRemoved()) scene.ReturnToPool(copy);
     }
 
     void RemoveComponent(Component component)

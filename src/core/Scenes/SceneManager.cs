@@ -52,6 +52,7 @@ public sealed class SceneManager
     Scene Replace(int index, Action<Scene> builder)
     {
         ActiveScene?.Lifecycle.DestroyEverything();
+        ActiveScene?.ReleasePools();
         var scene = new Scene(host, index);
         ActiveScene = scene;
         scene.Build(builder);

@@ -9,6 +9,7 @@ internal sealed class ScheduledCall
     public string? MethodName;
     public Action? Method;
     public GameObject? DestroyTarget;
+    public int DestroyGeneration;
     public double DueAt;
     public float RepeatSeconds;
     public long Sequence;

@@ -46,6 +46,7 @@ internal sealed class Scheduler
     {
         var call = Rent();
         call.DestroyTarget = target;
+        call.DestroyGeneration = target.Generation;
         call.DueAt = time.timeAsDouble + delaySeconds;
         pending.Add(call);
     }
@@ -100,7 +101,7 @@ internal sealed class Scheduler
     }
 
     static bool IsDead(ScheduledCall call) =>
-        call.Owner is { } owner ? owner.IsDestroyed : call.DestroyTarget is null || call.DestroyTarget.IsDestroyed;
+        call.Owner is { } owner ? owner.IsDestroyed : call.DestroyTarget is null || call.DestroyTarget.IsDestroyed || call.DestroyTarget.Generation != call.DestroyGeneration;
 
     static Action Bind(Behaviour owner, string methodName)
     {

@@ -2,7 +2,7 @@ using Nightbreach.Game.Weapons;
 
 namespace Nightbreach.Game.Enemies;
 
-/// <summary>The template of an enemy's bullet: a small glowing tracer that flies straight and checks its whole path.</summary>
+/// <summary>The template of an enemy's bullet: a small glowing tracer that flies straight and checks its whole path. Pooled: every burst spawns a few.</summary>
 internal static class EnemyBullet
 {
     const float Radius = 0.03f;
@@ -12,7 +12,7 @@ internal static class EnemyBullet
     public static Prefab Create(int damage)
     {
         var tracer = new Material(Shaders.Unlit) { name = "Tracer", color = new Rgba(1f, 0.85f, 0.45f, 1f) };
-        return new Prefab("EnemyBullet", root => Build(root, tracer, damage));
+        return new Prefab("EnemyBullet", root => Build(root, tracer, damage)) { Pooled = true };
     }
 
     static void Build(GameObject root, Material tracer, int damage)

@@ -1,4 +1,3 @@
-using Nightbreach.Core.Randomness;
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Audio.Synthesis;
 using Nightbreach.Game.Effects;
@@ -9,12 +8,15 @@ namespace Nightbreach.Game.Weapons;
 
 /// <summary>
 /// The templates a shot spawns: the report with its muzzle flash, and the impacts on walls and on
-/// bodies. Every piece removes itself; the bullet hole lasts longest.
+/// bodies. Every piece removes itself; the bullet hole lasts longest. They are spawned on every shot,
+/// so they are pooled: what varies from copy to copy is drawn by the pieces when they awaken.
 /// </summary>
 internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
 {
     const float FlashSeconds = 0.06f;
     const float HoleSeconds = 12f;
+    // Bullet holes last longest: at most this many impacts exist, the oldest giving way, a ring the walls never outgrow.
+    const int HoleCapacity = 96;
     const int Sparks = 6;
     const int Puffs = 3;
     const int Drops = 8;
@@ -31,6 +33,7 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
     {
         var clip = sounds.Get(ReportName(stats.Kind));
         var flashSize = stats.Kind switch { GunKind.Pistol or GunKind.Smg => 0.7f, GunKind.Sniper or GunKind.Shotgun => 1.5f, _ => 1f };
+        var flash = MuzzleFlash(flashSize);
         return new Prefab("GunSound", root =>
         {
             var source = root.AddComponent<AudioSource>();
@@ -39,8 +42,10 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
             source.pitch = stats.Look.ReportPitch;
             source.volume = 0.9f;
             Piece(root, clip.length / stats.Look.ReportPitch + 0.1f, Vec3.Zero, 0f, shrink: false);
-            Flash(root.scene.CreateObject("Muzzle flash", muzzle), flashSize, root.scene.Host.Random);
-        });
+            var spawner = root.AddComponent<SpawnOnAwake>();
+            spawner.template = flash;
+            spawner.parent = muzzle;
+        }) { Pooled = true };
     }
 
     /// <summary>A bullet striking a wall: a hole, sparks, a puff of dust and the crack of the strike, facing along the surface normal.</summary>
@@ -49,15 +54,15 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
         var clip = sounds.Get(SoundNames.ImpactConcrete);
         return new Prefab("BulletImpact", root =>
         {
-            var random = root.scene.Host.Random;
             Spatial(root, clip, 0.8f);
             Piece(root, HoleSeconds, Vec3.Zero, 0f, shrink: false);
             Bit(root, "Bullet hole", new Vec3(0f, 0f, 0.002f), new Vec3(0.04f, 0.04f, 0.003f), materials.Lit(HoleColor));
             for (var i = 0; i < Sparks; i++)
-                Piece(Bit(root, "Spark", new Vec3(0f, 0f, 0.01f), new Vec3(0.012f), materials.Unlit(SparkColor)), random.Range(0.15f, 0.3f), Scatter(random, 2.5f, 1.8f), 9.8f, shrink: true);
+                Flying(Bit(root, "Spark", new Vec3(0f, 0f, 0.01f), new Vec3(0.012f), materials.Unlit(SparkColor)), new Vec2(0.15f, 0.3f), new Vec2(2.5f, 1.8f), 9.8f);
             for (var i = 0; i < Puffs; i++)
-                Piece(Bit(root, "Dust", new Vec3(0f, 0f, 0.03f), new Vec3(random.Range(0.04f, 0.07f)), materials.Lit(DustColor)), random.Range(0.4f, 0.7f), Scatter(random, 0.6f, 0.3f), 0.4f, shrink: true);
-        });
+                Flying(Bit(root, "Dust", new Vec3(0f, 0f, 0.03f), Vec3.One, materials.Lit(DustColor)), new Vec2(0.4f, 0.7f), new Vec2(0.6f, 0.3f), 0.4f)
+                    .sizeRange = new Vec2(0.04f, 0.07f);
+        }) { Pooled = true, MaxCopies = HoleCapacity, PoolCapacity = 16 };
     }
 
     /// <summary>A bullet striking a body: a spray of blood and a dull thud.</summary>
@@ -66,12 +71,12 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
         var clip = sounds.Get(SoundNames.ImpactFlesh);
         return new Prefab("BloodImpact", root =>
         {
-            var random = root.scene.Host.Random;
             Spatial(root, clip, 0.9f);
             Piece(root, 1f, Vec3.Zero, 0f, shrink: false);
             for (var i = 0; i < Drops; i++)
-                Piece(Bit(root, "Blood", new Vec3(0f, 0f, 0.02f), new Vec3(random.Range(0.012f, 0.025f)), materials.Lit(BloodColor)), random.Range(0.3f, 0.6f), Scatter(random, 1.5f, 1.2f), 9.8f, shrink: true);
-        });
+                Flying(Bit(root, "Blood", new Vec3(0f, 0f, 0.02f), Vec3.One, materials.Lit(BloodColor)), new Vec2(0.3f, 0.6f), new Vec2(1.5f, 1.2f), 9.8f)
+                    .sizeRange = new Vec2(0.012f, 0.025f);
+        }) { Pooled = true };
     }
 
     static string ReportName(GunKind kind) => kind switch
@@ -84,11 +89,10 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
     };
 
     // A star of three crossed blades round a bright core, turned at random, and a flash of light.
-    void Flash(GameObject flash, float size, RandomSource random)
+    Prefab MuzzleFlash(float size) => new("Muzzle flash", flash =>
     {
-        flash.transform.localRotation = Rotation.Euler(0f, 0f, random.Range(0f, 60f));
         flash.transform.localScale = new Vec3(size);
-        Piece(flash, FlashSeconds, Vec3.Zero, 0f, shrink: true);
+        Piece(flash, FlashSeconds, Vec3.Zero, 0f, shrink: true).GetComponent<EffectPiece>()!.spinDegrees = 60f;
         for (var blade = 0; blade < 3; blade++)
         {
             var part = Bit(flash, "Blade", new Vec3(0f, 0f, 0.03f), new Vec3(0.11f, 0.018f, 0.004f), materials.Unlit(FlashColor));
@@ -100,7 +104,7 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
         light.color = FlashColor;
         light.intensity = 2.5f;
         light.range = 6f;
-    }
+    }) { Pooled = true };
 
     void Spatial(GameObject root, AudioClip clip, float volume)
     {
@@ -112,9 +116,14 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
         source.maxDistance = 40f;
     }
 
-    // Off the surface (the template's +Z is its normal) with some spread across it.
-    static Vec3 Scatter(RandomSource random, float along, float across) =>
-        new(random.Range(-across, across), random.Range(-across, across), along * random.Range(0.5f, 1f));
+    // Off the surface (the template's +Z is its normal) with some spread across it, shrinking as it goes.
+    static EffectPiece Flying(GameObject obj, Vec2 lifetime, Vec2 scatter, float gravity)
+    {
+        var piece = Piece(obj, 0f, Vec3.Zero, gravity, shrink: true).GetComponent<EffectPiece>()!;
+        piece.lifetimeRange = lifetime;
+        piece.scatter = scatter;
+        return piece;
+    }
 
     static GameObject Piece(GameObject obj, float lifetime, Vec3 velocity, float gravity, bool shrink)
     {
