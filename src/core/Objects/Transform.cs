@@ -1,3 +1,4 @@
+using System.Numerics;
 namespace Nightbreach.Core.Objects;
 
 /// <summary>
@@ -182,6 +183,21 @@ public sealed class Transform
     }
 
     internal void DetachAllChildren() => children.Clear();
+
+    Matrix4x4 worldMatrix;
+    long worldMatrixVersion = -1;
+
+    /// <summary>Local space to world space (row vectors), worked out again only after this transform or one above it has changed.</summary>
+    internal Matrix4x4 LocalToWorld()
+    {
+        // Reading the pose makes it clean, so the next change counts as a new version.
+        Refresh();
+        if (worldMatrixVersion == Version) return worldMatrix;
+        var local = Matrix4x4.CreateScale(ownScale) * Matrix4x4.CreateFromQuaternion(ownRotation) * Matrix4x4.CreateTranslation(ownPosition);
+        worldMatrix = parent is null ? local : local * parent.LocalToWorld();
+        worldMatrixVersion = Version;
+        return worldMatrix;
+    }
 
     /// <summary>Unlinks a pooled object from its parent and from what was left under it, before its copy is rebuilt.</summary>
     internal void DetachForReuse()

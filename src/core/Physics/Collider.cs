@@ -45,6 +45,13 @@ public abstract class Collider : Behaviour
         }
     }
 
+    /// <summary>
+    /// For a trigger volume: when set, it reports only solid colliders whose own object bears this tag, and
+    /// tests no other for overlap. A sensor that only ever accepts one tag sets it so that walls, floors and
+    /// the limbs of a crowd cost it nothing.
+    /// </summary>
+    public string? triggerTag { get; set; }
+
     /// <summary>The shape's centre in the object's local frame (scaled by the object's scale).</summary>
     /// <exception cref="ArgumentException">The value is not finite.</exception>
     public Vec3 center

@@ -10,6 +10,8 @@ public sealed partial class PhysicsWorld
     readonly List<StaticPlacement> statics = new();
     readonly List<Collider> triggers = new();
     readonly List<SpringJoint> joints = new();
+    readonly List<CharacterJoint> characterJoints = new();
+    readonly HashSet<(Jitter2.Dynamics.RigidBody, Jitter2.Dynamics.RigidBody)> joinedBodies = new();
     readonly List<Rigidbody> pendingBodies = new();
     readonly List<Collider> pendingColliders = new();
     readonly List<Collider> scratchColliders = new();
@@ -34,6 +36,17 @@ public sealed partial class PhysicsWorld
         if (!joints.Contains(joint)) joints.Add(joint);
     }
 
+    internal void Enlist(CharacterJoint joint)
+    {
+        if (!characterJoints.Contains(joint)) characterJoints.Add(joint);
+    }
+
+    internal void Withdraw(CharacterJoint joint)
+    {
+        joint.Release(world, joinedBodies);
+        characterJoints.Remove(joint);
+    }
+
     internal void Withdraw(Rigidbody rb)
     {
         if (rb.Pending)
@@ -44,6 +57,8 @@ public sealed partial class PhysicsWorld
         if (rb.Body is null) return;
         foreach (var joint in joints)
             if (joint.Body == rb) joint.Release(world);
+        foreach (var joint in characterJoints)
+            if (joint.Involves(rb)) joint.Release(world, joinedBodies);
         // Its colliders fall to a body further up, or become static, unless they are leaving too.
         scratchColliders.Clear();
         scratchColliders.AddRange(rb.Colliders);

@@ -27,11 +27,13 @@ public sealed partial class PhysicsWorld
     readonly List<TriggerMessage> triggerMessages = new();
     readonly List<CollisionRecord> collisionRecords = new();
     readonly Collision collision = new();
+    readonly LayerMatrix layers = new();
 
     /// <summary>Makes an empty world with <see cref="DefaultGravity"/>.</summary>
     public PhysicsWorld()
     {
         world.Gravity = DefaultGravity.ToJitter();
+        world.BroadPhaseFilter = new LayerFilter(layers, joinedBodies);
         rayPre = AcceptProxy;
         rayPost = AcceptHit;
     }
@@ -48,19 +50,36 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Makes colliders on layers <paramref name="layer1"/> and <paramref name="layer2"/> pass through each
+    /// other (or meet again): no contacts between their bodies, and a trigger volume on one never reports
+    /// a collider on the other. Queries are unaffected; they filter by their own layer sets.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">A layer is outside 0 to 31.</exception>
+    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(layer1 is >= 0 and <= 31, true, nameof(layer1));
+        ArgumentOutOfRangeException.ThrowIfNotEqual(layer2 is >= 0 and <= 31, true, nameof(layer2));
+        layers.Ignore(layer1, layer2, ignore);
+    }
+
+    /// <summary>True when colliders on the two layers pass through each other.</summary>
+    public bool GetIgnoreLayerCollision(int layer1, int layer2) => !layers.Meet(layer1 & 31, layer2 & 31);
+
     /// <summary>Advances the simulation by <paramref name="seconds"/> and gathers its messages (frame phase 2).</summary>
     internal void Step(float seconds)
     {
         Flush();
         // An empty world has nothing to simulate, and the library's step has a fixed cost of its own.
-        if (bodies.Count == 0 && statics.Count == 0 && triggers.Count == 0 && joints.Count == 0) return;
+        if (bodies.Count == 0 && statics.Count == 0 && triggers.Count == 0 && joints.Count == 0 && characterJoints.Count == 0) return;
         for (var i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], seconds);
         var placements = CollectionsMarshal.AsSpan(statics);
         for (var i = 0; i < placements.Length; i++) FollowTransform(ref placements[i]);
         for (var i = 0; i < joints.Count; i++) joints[i].Prepare(world, seconds);
+        for (var i = 0; i < characterJoints.Count; i++) characterJoints[i].Prepare(world, joinedBodies);
         world.Step(seconds, false);
         for (var i = 0; i < bodies.Count; i++) WriteBack(bodies[i]);
-        triggerPass.Run(world.DynamicTree, triggers, triggerMessages);
+        triggerPass.Run(world.DynamicTree, triggers, triggerMessages, layers, bodies, statics);
     }
 
     /// <summary>Delivers the trigger and collision messages gathered by the last step, then forgets them.</summary>

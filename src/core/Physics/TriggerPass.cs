@@ -10,32 +10,66 @@ namespace Nightbreach.Core.Physics;
 /// A pair counts only when its two colliders belong to different bodies and at least one of them to a
 /// <see cref="Rigidbody"/>: parts of one body never see each other, and static scenery never fills a
 /// static volume. A solid collider that has left the world (disabled, deactivated, destroyed) overlaps
-/// nothing, so it exits every volume that held it at the next step.
+/// nothing, so it exits every volume that held it at the next step. Only what can matter is tested
+/// exactly: a collider on a layer the volume's does not meet, or without the volume's
+/// <see cref="Collider.triggerTag"/>, is passed over on a compare.
 /// </remarks>
 internal sealed class TriggerPass
 {
+    // The solid colliders bearing each tag a volume asks for, gathered once a step: a volume that reports
+    // one tag walks those few instead of everything its box overlaps in the tree.
+    readonly Dictionary<string, List<Collider>> tagged = new();
+    readonly List<string> gathered = new();
     long stamp;
 
-    public void Run(DynamicTree tree, List<Collider> volumes, List<TriggerMessage> messages)
+    public void Run(DynamicTree tree, List<Collider> volumes, List<TriggerMessage> messages, LayerMatrix layers, List<Rigidbody> bodies, List<StaticPlacement> statics)
     {
+        gathered.Clear();
         for (var i = 0; i < volumes.Count; i++)
         {
             var volume = volumes[i];
             if (volume.IsDestroyed) continue;
-            Collect(tree, volume);
+            Collect(tree, volume, layers, bodies, statics);
             Compare(volume, messages);
         }
     }
 
-    static void Collect(DynamicTree tree, Collider volume)
+    void Collect(DynamicTree tree, Collider volume, LayerMatrix layers, List<Rigidbody> bodies, List<StaticPlacement> statics)
     {
         var state = volume.Trigger!;
         state.Current.Clear();
         state.FollowPose(volume);
         var shape = volume.Core!;
         shape.CalculateBoundingBox(state.Orientation, state.Position, out var box);
-        var overlaps = new VolumeOverlaps(shape, state, volume.attachedRigidbody, box);
-        tree.Query(ref overlaps, box);
+        var overlaps = new VolumeOverlaps(shape, state, volume, box, layers);
+        if (volume.triggerTag is not { } tag)
+        {
+            tree.Query(ref overlaps, box);
+            return;
+        }
+        var candidates = Tagged(tag, bodies, statics);
+        for (var i = 0; i < candidates.Count; i++) overlaps.Add(candidates[i].Shape!);
+    }
+
+    List<Collider> Tagged(string tag, List<Rigidbody> bodies, List<StaticPlacement> statics)
+    {
+        if (!tagged.TryGetValue(tag, out var list))
+        {
+            list = new List<Collider>();
+            tagged[tag] = list;
+        }
+        if (gathered.Contains(tag)) return list;
+        gathered.Add(tag);
+        list.Clear();
+        for (var b = 0; b < bodies.Count; b++)
+        {
+            var colliders = bodies[b].Colliders;
+            for (var c = 0; c < colliders.Count; c++)
+                if (!colliders[c].isTrigger && colliders[c].Shape is not null && colliders[c].gameObject.CompareTag(tag)) list.Add(colliders[c]);
+        }
+        for (var i = 0; i < statics.Count; i++)
+            if (statics[i].Collider.gameObject.CompareTag(tag)) list.Add(statics[i].Collider);
+        return list;
     }
 
     void Compare(Collider volume, List<TriggerMessage> messages)

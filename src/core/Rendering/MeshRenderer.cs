@@ -9,6 +9,8 @@ public sealed class MeshRenderer : Behaviour
     Matrix4x4 cachedMatrix;
     Bounds cachedBounds;
     bool cacheValid;
+    long cachedVersion;
+    Mesh? cachedMesh;
 
     /// <summary>The geometry; nothing is drawn without one.</summary>
     public Mesh? mesh { get; set; }
@@ -78,11 +80,14 @@ public sealed class MeshRenderer : Behaviour
         Host.Graphics.Registry.Cells.Release(this);
     }
 
+    // The pose is worked out again only when the transform (or one above it) or the mesh has changed.
     void Refresh()
     {
-        if (cacheValid && isStatic) return;
+        if (cacheValid && (isStatic || (cachedVersion == transform.Version && cachedMesh == mesh))) return;
         cachedMatrix = TransformMatrices.LocalToWorld(transform);
         cachedBounds = mesh is null ? new Bounds(transform.position, Vec3.Zero) : mesh.bounds.Transformed(cachedMatrix);
+        cachedVersion = transform.Version;
+        cachedMesh = mesh;
         cacheValid = true;
     }
 }

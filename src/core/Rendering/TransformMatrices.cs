@@ -6,16 +6,10 @@ namespace Nightbreach.Core.Rendering;
 /// <summary>Matrices of transforms in System.Numerics' row-vector convention (<c>v * M</c>), which is also raylib's memory layout.</summary>
 public static class TransformMatrices
 {
-    /// <summary>Local space of <paramref name="transform"/> to world space, exact under non-uniform scales of parents.</summary>
+    /// <summary>Local space of <paramref name="transform"/> to world space, exact under non-uniform scales of parents; cached per transform until it or a parent changes.</summary>
     /// <param name="transform">The transform.</param>
     /// <returns>The matrix.</returns>
-    public static Matrix4x4 LocalToWorld(Transform transform)
-    {
-        var local = Matrix4x4.CreateScale(transform.localScale)
-                    * Matrix4x4.CreateFromQuaternion(transform.localRotation)
-                    * Matrix4x4.CreateTranslation(transform.localPosition);
-        return transform.parent is null ? local : local * LocalToWorld(transform.parent);
-    }
+    public static Matrix4x4 LocalToWorld(Transform transform) => transform.LocalToWorld();
 
     /// <summary>The world-to-view matrix of an eye at <paramref name="position"/> turned by <paramref name="rotation"/>: view space has +X right, +Y up, +Z ahead.</summary>
     /// <param name="position">The eye's world position.</param>

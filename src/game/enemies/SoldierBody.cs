@@ -5,7 +5,8 @@ namespace Nightbreach.Game.Enemies;
 /// <summary>
 /// Builds a soldier's visible body under its heading object: animated pivots, and eight limbs that are
 /// kinematic boxes while it lives and fall as a ragdoll when it dies. Limbs are leaves with small gaps
-/// between them, so once loose they fall apart cleanly instead of pushing one another.
+/// between them, held to the torso (and forearms to upper arms) by joints that take hold when the body goes
+/// limp: a neck, shoulders, elbows and hips that bend only so far, so the body falls in one piece.
 /// </summary>
 internal sealed class SoldierBody
 {
@@ -48,6 +49,33 @@ internal sealed class SoldierBody
         Arm(spine, "R", ShoulderX, GunHold + RightGrip);
         Gun = Pivot(spine, "Gun", GunHold);
         Muzzle = Pivot(Gun, "Muzzle", SoldierGun.Build(Gun, look, shotgun));
+        JoinLimbs();
+    }
+
+    // Each joint sits where the limb meets its parent limb, its twist axis along the limb (local Y).
+    void JoinLimbs()
+    {
+        var torso = Named("Torso");
+        Joint("Head", torso, new Vec3(0f, -0.12f, 0f), swing: 35f, twist: 30f);
+        foreach (var side in new[] { "L", "R" })
+        {
+            Joint("Leg " + side, torso, new Vec3(0f, 0.44f, 0f), swing: 50f, twist: 15f);
+            Joint("Arm " + side, torso, new Vec3(0f, UpperArmLength / 2f, 0f), swing: 70f, twist: 30f);
+            Joint("Forearm " + side, Named("Arm " + side), new Vec3(0f, ForearmLength / 2f, 0f), swing: 60f, twist: 10f);
+        }
+    }
+
+    Rigidbody Named(string limb) => limbs.First(body => body.gameObject.name == limb);
+
+    void Joint(string limb, Rigidbody parent, Vec3 anchor, float swing, float twist)
+    {
+        var joint = Named(limb).gameObject.AddComponent<CharacterJoint>();
+        joint.connectedBody = parent;
+        joint.anchor = anchor;
+        joint.axis = Vec3.UnitY;
+        joint.swingLimit = swing;
+        joint.lowTwistLimit = -twist;
+        joint.highTwistLimit = twist;
     }
 
     void Leg(GameObject hips, string side, float x)

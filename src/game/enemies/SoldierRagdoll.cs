@@ -34,6 +34,8 @@ internal sealed class SoldierRagdoll : Behaviour
             limb.angularVelocity = topple;
             limb.drag = LimbDrag;
             limb.angularDrag = LimbDrag;
+            // A limb flung at a thin wall or a step must not pass through it between two steps.
+            limb.collisionDetectionMode = CollisionDetectionMode.Continuous;
         }
         DropGun(topple, feet);
     }

@@ -33,6 +33,12 @@ public static class GameLayers
     /// <summary>Sensor volumes that follow the player without belonging to its body.</summary>
     public const int Sensor = 14;
 
+    /// <summary>
+    /// Which layers pass through each other: soldiers' limbs, living or fallen, never push one another, so a
+    /// crowd costs nothing in contacts and a falling body is not caught on its own limbs or a comrade's.
+    /// </summary>
+    public static void ApplyCollisionMatrix(PhysicsWorld physics) => physics.IgnoreLayerCollision(Enemy, Enemy);
+
     /// <summary>The player's walls and floors (<c>WallsFloors</c>): hook and gadget casts stop at glass too.</summary>
     public static LayerSet WallsFloors { get; } = LayerSet.Of(Floor, Wall, Glass);
 

@@ -27,6 +27,7 @@ public static class MissionScene
     {
         var content = assets.Content;
         var maps = content.Maps;
+        GameLayers.ApplyCollisionMatrix(scene.Host.Physics);
         var manager = scene.CreateObject("Manager").AddComponent<Manager>();
         AudioCatalogue.Build(scene, assets.Sounds);
         var hud = HudBuilder.Build(scene, manager);

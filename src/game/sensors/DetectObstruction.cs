@@ -38,6 +38,14 @@ public class DetectObstruction : Behaviour
     /// <summary>How many objects are listed, kept as a float and compared with 1.</summary>
     public float count;
 
+    /// <summary>A sensor that accepts one tag has its volumes report only that tag, so nothing else is ever tested against them.</summary>
+    protected override void Awake()
+    {
+        var filter = ObjectTagName.Length > 0 ? ObjectTagName : null;
+        foreach (var component in gameObject.Components)
+            if (component is Collider { isTrigger: true } volume) volume.triggerTag = filter;
+    }
+
     /// <inheritdoc/>
     protected override void Start()
     {

@@ -79,6 +79,7 @@ internal sealed class EnemyRange
 
     void Build(Scene scene)
     {
+        GameLayers.ApplyCollisionMatrix(scene.Host.Physics);
         var floor = scene.CreateObject("Floor");
         floor.layer = MapLayers.Floor;
         floor.transform.position = new Vec3(0f, -0.5f, 0f);

@@ -1,0 +1,20 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Nightbreach.Core.Physics;
+
+/// <summary>
+/// The physics library's broad phase asks it about every pair of overlapping boxes: pairs of layers that do
+/// not meet never become contacts, nor do two bodies held together by a joint.
+/// </summary>
+internal sealed class LayerFilter(LayerMatrix matrix, HashSet<(RigidBody, RigidBody)> joined) : IBroadPhaseFilter
+{
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (ShapeOwner.Of(proxyA) is not { } a || ShapeOwner.Of(proxyB) is not { } b) return true;
+        if (!matrix.Meet(a.gameObject.layer, b.gameObject.layer)) return false;
+        return joined.Count == 0 || proxyA is not RigidBodyShape shapeA || proxyB is not RigidBodyShape shapeB
+               || !joined.Contains((shapeA.RigidBody, shapeB.RigidBody));
+    }
+}
