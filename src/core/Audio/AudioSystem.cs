@@ -39,6 +39,9 @@ public sealed class AudioSystem
     /// <summary>True when no device could be opened (or the host has shut audio down): nothing reaches the backend.</summary>
     public bool IsSilent { get; private set; }
 
+    /// <summary>True once sound reaches the speakers (or there is no device to wait for): the device may take a moment after the game starts.</summary>
+    public bool IsRunning => IsSilent || Backend.IsRunning;
+
     /// <summary>
     /// The listener that 3D sources are heard by: the one enabled most recently. Null when there is
     /// none; then every source sounds as if it were 2D, so a scene without a listener is not mute.

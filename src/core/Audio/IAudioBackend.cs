@@ -10,6 +10,9 @@ namespace Nightbreach.Core.Audio;
 /// </remarks>
 public interface IAudioBackend
 {
+    /// <summary>True once the device plays what it is given; a device may take a moment after opening. Voices started before then wait.</summary>
+    bool IsRunning => true;
+
     /// <summary>Opens the output; false with a reason a player can read when there is none.</summary>
     bool TryOpen(out string problem);
 

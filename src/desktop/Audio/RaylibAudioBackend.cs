@@ -7,15 +7,21 @@ namespace Nightbreach.Desktop.Audio;
 /// <summary>
 /// Plays the host's voices on raylib's audio device (miniaudio over PulseAudio, PipeWire or ALSA): a
 /// clip played through goes out on a sound alias, a loop as a stream; both take their volume, pitch
-/// and pan afresh after every frame.
+/// and pan afresh after every frame. The device opens without holding up the first frame: voices started
+/// before it runs (at most a few seconds) wait, and start when it does.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend
 {
     static readonly TimeSpan MaximumStartWait = TimeSpan.FromSeconds(3);
+    const int SignalFrames = 44100 * 3 / 10;
 
     readonly SoundBank bank = new();
     readonly Dictionary<AudioVoice, IVoicePlayback> sounding = new();
     readonly List<AudioVoice> fallenSilent = new();
+    readonly List<AudioVoice> waiting = new();
+    readonly System.Diagnostics.Stopwatch sinceOpen = new();
+    Sound startSignal;
+    bool running;
 
     /// <inheritdoc/>
     public bool TryOpen(out string problem)
@@ -26,7 +32,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         if (Raylib.IsAudioDeviceReady())
         {
             Raylib.SetAudioStreamBufferSizeDefault(StreamPlayback.ChunkFrames);
-            WaitUntilRunning();
+            StartSignal();
             problem = "";
             return true;
         }
@@ -34,20 +40,36 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         return false;
     }
 
-    // Some sound servers take a second or two before they ask for the first samples; sounds started
-    // meanwhile would all set off together when they do. A moment of silence played now shows when the
-    // device is running; the wait is bounded so a stuck server only costs a slower start.
-    static void WaitUntilRunning()
+    // Some sound servers take a second or two before they ask for the first samples. A moment of silence
+    // played now shows when the device is running; after at most a few seconds it counts as running anyway.
+    void StartSignal()
     {
-        var silence = SoundBank.Load(AudioClip.Create("silence", new short[64], 1, 44100));
-        Raylib.PlaySound(silence);
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (Raylib.IsSoundPlaying(silence) && waited.Elapsed < MaximumStartWait) Thread.Sleep(5);
-        Raylib.UnloadSound(silence);
+        // A few tenths of a second of it: once they have been taken, samples flow to the speakers.
+        startSignal = SoundBank.Load(AudioClip.Create("silence", new short[SignalFrames], 1, 44100));
+        Raylib.PlaySound(startSignal);
+        sinceOpen.Start();
     }
 
     /// <inheritdoc/>
-    public void Play(AudioVoice voice) =>
+    public bool IsRunning => Running();
+
+    bool Running()
+    {
+        if (running) return true;
+        if (Raylib.IsSoundPlaying(startSignal) && sinceOpen.Elapsed < MaximumStartWait) return false;
+        Raylib.UnloadSound(startSignal);
+        running = true;
+        return true;
+    }
+
+    /// <inheritdoc/>
+    public void Play(AudioVoice voice)
+    {
+        if (Running()) Start(voice);
+        else waiting.Add(voice);
+    }
+
+    void Start(AudioVoice voice) =>
         sounding[voice] = voice.Loop ? new StreamPlayback(voice) : new SoundPlayback(bank, voice);
 
     /// <inheritdoc/>
@@ -65,12 +87,19 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     /// <inheritdoc/>
     public void Stop(AudioVoice voice)
     {
+        waiting.Remove(voice);
         if (sounding.Remove(voice, out var playback)) playback.Stop();
     }
 
     /// <inheritdoc/>
     public void Update()
     {
+        if (waiting.Count > 0 && Running())
+        {
+            // Never heard yet: each plays in full, a little late, unless it was stopped meanwhile.
+            foreach (var voice in waiting) Start(voice);
+            waiting.Clear();
+        }
         foreach (var (voice, playback) in sounding)
             if (!playback.Refresh(voice)) fallenSilent.Add(voice);
         foreach (var voice in fallenSilent) sounding.Remove(voice);
@@ -80,6 +109,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     /// <inheritdoc/>
     public void Close()
     {
+        if (!running) Raylib.UnloadSound(startSignal);
+        waiting.Clear();
         foreach (var playback in sounding.Values) playback.Stop();
         sounding.Clear();
         bank.Unload();

@@ -34,10 +34,16 @@ internal sealed class SoundDemoScript : Behaviour
     public AudioSource slowed = null!;
 
     /// <inheritdoc/>
-    protected override void Start()
+    bool started;
+
+    // Paced frames make a run of --frames N last a predictable stretch of real time.
+    protected override void Start() => Application.targetFrameRate = 60;
+
+    // A sound check starts once the device plays, so its sounds keep their spacing.
+    protected override void Update()
     {
-        // Paced frames make a run of --frames N last a predictable stretch of real time.
-        Application.targetFrameRate = 60;
+        if (started || !Host.Audio.IsRunning) return;
+        started = true;
         tone.Play();
         Invoke(nameof(PlayBurst), BurstDelaySeconds);
         Invoke(nameof(PlayHum), HumDelaySeconds);

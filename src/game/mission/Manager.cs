@@ -35,7 +35,8 @@ public sealed partial class Manager : Behaviour
     public List<GameObject> startingObjects = [];
     public Text LevelNameIntro = null!;
     public Text EnemyLeftText = null!;
-    public List<LevelHolder> levels = [];
+    /// <summary>The maps by index; a map this mission does not play is not built and stays null.</summary>
+    public List<LevelHolder?> levels = [];
     LevelHolder levelholder = null!;
     int levelindex;
     public Material SunsetMaterial = null!;
@@ -76,9 +77,9 @@ public sealed partial class Manager : Behaviour
             TouchHud.SetActive(false);
             TouchHudDefault.SetActive(true);
         }
-        foreach (var level in levels) level.gameObject.SetActive(false);
+        foreach (var level in levels) level?.gameObject.SetActive(false);
         levelindex = StoredIndex(PrefKeys.CurrentLevelIndex, levels.Count);
-        levelholder = levels[levelindex];
+        levelholder = levels[levelindex]!;
         levelholder.gameObject.SetActive(true);
         levelholder.Difficulty = Difficulty.FromIndex(PlayerPrefs.GetInt(PrefKeys.CurrentDifficulty));
     }

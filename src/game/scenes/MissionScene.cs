@@ -15,11 +15,12 @@ namespace Nightbreach.Game.Scenes;
 /// <summary>
 /// Builds the mission scene (scene 1) the way an editor would have authored it: the mission manager
 /// with every reference it needs, the audio catalogue, the HUD and the on-screen controls, the pause
-/// and end screens, the player with its thirteen guns, the intro, the fade overlay and the six maps.
+/// and end screens, the player with its thirteen guns, the intro, the fade overlay and the chosen map.
 /// </summary>
 /// <remarks>
 /// The manager is made first, so it awakens first: it activates the chosen gun and map (both made
 /// inactive here), and the other objects of the scene awaken after it, all before any first frame.
+/// Only the chosen map is built: six maps are thousands of objects, and a mission plays one.
 /// </remarks>
 public static class MissionScene
 {
@@ -41,7 +42,11 @@ public static class MissionScene
         var fade = scene.CreateObject("Fade").AddComponent<PostProcessing>();
         fade.colorize = new Color32(0, 0, 0, 255);
         var soldiers = new EnemyTemplate(assets.Sounds);
-        var levels = maps.Select(map => LevelBuilder.Build(scene, map, manager, hud.Alert2, hud.Alert3, assets.Materials, soldiers)).ToList();
+        // Only the chosen map is built (the manager falls back to the first for a stored index out of
+        // range); the others stay null in the manager's list, which keeps its indices by map.
+        var chosen = scene.Host.Prefs.GetInt(PrefKeys.CurrentLevelIndex);
+        if (chosen < 0 || chosen >= maps.Count) chosen = 0;
+        var levels = maps.Select((map, index) => index == chosen ? LevelBuilder.Build(scene, map, manager, hud.Alert2, hud.Alert3, assets.Materials, soldiers) : null).ToList();
 
         manager.pause = end.Pause;
         manager.TouchHud = touch.TouchHud;

@@ -48,7 +48,7 @@ internal sealed class MissionRun
     public RigidbodyFirstPersonController Controller => Host.Get<RigidbodyFirstPersonController>();
     public GunScript Gun => Player.currentGunScript!;
     public Camera Camera => Player.cam!;
-    public LevelHolder Level => Manager.levels.Single(level => level.gameObject.activeSelf);
+    public LevelHolder Level => Manager.levels.Single(level => level is { gameObject.activeSelf: true })!;
 
     public IReadOnlyList<LogEntry> Problems => Host.Host.LogRecord.Entries.Where(e => e.Level != LogLevel.Info).ToList();
 
@@ -57,12 +57,12 @@ internal sealed class MissionRun
     public void Advance(float seconds) => Host.AdvanceSeconds(seconds);
 
     /// <summary>
-    /// Before the first frame: empties every map's enemy slots and clears its win by elimination, as a
+    /// Before the first frame: empties the built map's enemy slots and clears its win by elimination, as a
     /// scene may, so the mission can only be lost. For runs that are about the player and the gun.
     /// </summary>
     public MissionRun WithoutEnemies()
     {
-        foreach (var level in Manager.levels)
+        foreach (var level in Manager.levels.OfType<LevelHolder>())
         {
             level.Enemies.Clear();
             level.Elimination = false;

@@ -31,12 +31,28 @@ public class MissionSceneTests(MissionAssets assets)
 
         Assert.Empty(run.Problems);
         Assert.Same(run.Manager.levels[map], run.Level);
+        // Only the chosen map is built: no other map's level or geometry is in the scene.
+        Assert.Equal(MapCatalog.Count, run.Manager.levels.Count);
+        Assert.Single(run.Manager.levels, level => level is not null);
+        Assert.Single(run.Host.Scene.Objects, o => o.GetComponent<LevelHolder>() is not null);
         Assert.Equal(night, run.Level.NightLight.activeSelf);
         Assert.NotEqual(night, run.Level.MorningLight.activeSelf);
         var start = assets.Content.Maps[map].PlayerStart.Position;
         var feet = run.Player.transform.position - new Vec3(0f, 1f, 0f);
         Assert.True(Vec3.Distance(start, feet) < 0.2f, $"The player's feet are at {feet}, the map's start at {start}.");
         Assert.True(run.Controller.m_IsGrounded);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(9)]
+    public void MissionScene_StoredMapOutOfRange_BuildsAndPlaysTheFirstMap(int map)
+    {
+        var run = MissionRun.Start(assets, map).Ready();
+
+        Assert.Same(run.Manager.levels[0], run.Level);
+        Assert.Single(run.Manager.levels, level => level is not null);
+        Assert.Contains(PrefKeys.CurrentLevelIndex, Assert.Single(run.Problems).Message);
     }
 
     [Theory]
