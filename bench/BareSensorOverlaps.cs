@@ -7,7 +7,7 @@ using Jitter2.LinearMath;
 namespace Nightbreach.Bench;
 
 /// <summary>The bare scene's sensor test, as a struct sink the tree query calls per candidate: other bodies' shapes that truly overlap the probe.</summary>
-readonly struct BareSensorOverlaps(SphereShape probe, JVector centre, RigidBody own, in JBoundingBox box, List<RigidBodyShape> found)
+readonly struct BareSensorOverlaps(RigidBodyShape probe, JQuaternion orientation, JVector centre, RigidBody own, in JBoundingBox box, List<RigidBodyShape> found)
     : ISink<IDynamicTreeProxy>
 {
     readonly JBoundingBox box = box;
@@ -18,6 +18,6 @@ readonly struct BareSensorOverlaps(SphereShape probe, JVector centre, RigidBody 
         // The tree's boxes are enlarged for moving shapes; the exact one rules most candidates out cheaply.
         if (JBoundingBox.Disjoint(box, shape.WorldBoundingBox)) return;
         var other = shape.RigidBody;
-        if (NarrowPhase.Overlap(probe, shape, JQuaternion.Identity, other.Orientation, centre, other.Position)) found.Add(shape);
+        if (NarrowPhase.Overlap(probe, shape, orientation, other.Orientation, centre, other.Position)) found.Add(shape);
     }
 }

@@ -3,13 +3,20 @@ using System.Reflection;
 using Nightbreach.Core.Hosting;
 using Nightbreach.Core.Objects;
 using Nightbreach.Core.Physics;
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Maps;
+using Nightbreach.Game.Scenes;
+using Nightbreach.Game.Sensors;
 
 namespace Nightbreach.Bench;
 
 /// <summary>
-/// One 0.02 s physics step of a map-sized scene: 400 static boxes, a capsule player with 10 sensors,
-/// 20 patrolling kinematic enemy capsules with 6 sensors each and 30 dynamic debris boxes; through the
-/// engine layer, and the same bodies stepped directly in the physics library with hand-written sensor queries.
+/// One 0.02 s physics step of a map-sized scene: 400 static floor tiles, a capsule player with 10
+/// sensors, 20 of the mission's own soldiers (their root poles, eight kinematic limbs and six sensors
+/// each, with the game's collision matrix) patrolling, and 30 debris boxes kept awake by a nudge every
+/// step; through the engine layer, and the same bodies stepped directly in the physics library with
+/// hand-written sensor queries that follow the same rules.
 /// </summary>
 static class PhysicsBench
 {
@@ -30,15 +37,10 @@ static class PhysicsBench
         new(0.6f, 0f, 0f), new(-0.6f, 0f, 0f), new(0f, -1f, 0.8f), new(0f, 0.5f, -0.6f), new(0f, 0f, 1.2f),
     ];
 
-    public static readonly Vec3[] EnemySensors =
-    [
-        new(0f, -1f, 0f), new(0f, -1f, 0.8f), new(0f, 0f, 0.8f), new(0f, 0.5f, 2f), new(0.8f, 0.5f, 2f), new(-0.8f, 0.5f, 2f),
-    ];
-
     public static void Run()
     {
-        var layered = LayeredScene();
-        var bare = new BarePhysicsScene();
+        var (layered, host) = LayeredScene();
+        var bare = new BarePhysicsScene(host.Scene);
         Measure.WarmUp(() => { layered(); bare.TimedStep(); }, Warmup);
         var ours = new double[Blocks * BlockSamples];
         var theirs = new double[Blocks * BlockSamples];
@@ -59,35 +61,44 @@ static class PhysicsBench
     }
 
     public static Vec3 TileCentre(int i) => new((i % Tiles) * 4f, -0.5f, (i / Tiles) * 4f);
-    public static Vec3 EnemyStart(int i) => new(8f + (i % 5) * 14f, 1f, 8f + (i / 5) * 18f);
-    public static Vec3 DebrisStart(int i) => new(30f + (i % 6) * 1.2f, 2f + (i / 6) * 1.2f, 30f);
+    public static Vec3 EnemyStart(int i) => new(8f + (i % 5) * 14f, 0f, 8f + (i / 5) * 18f);
+    public static Vec3 DebrisStart(int i) => new(30f + (i % 6) * 1.2f, 0.25f + (i / 6) * 0.6f, 30f);
     public static float Direction(float clock) => (int)(clock / PatrolSeconds) % 2 == 0 ? 1f : -1f;
 
-    /// <summary>The scene through the engine layer; each call moves the enemies, then times one step and its messages in microseconds.</summary>
-    static Func<double> LayeredScene()
+    /// <summary>The nudge that keeps debris box <paramref name="i"/> from falling asleep at a given step.</summary>
+    public static Vec3 Nudge(int i, int step) => new(3f * MathF.Sin(step * 0.1f + i), 0f, 3f * MathF.Cos(step * 0.1f + i));
+
+    /// <summary>The scene through the engine layer; each call moves the soldiers, then times one step and its messages in microseconds.</summary>
+    static (Func<double> Step, HeadlessHost Host) LayeredScene()
     {
-        var enemies = new List<Transform>();
+        var soldiers = new List<Transform>();
+        var debris = new List<Rigidbody>();
         var host = new HeadlessHost(seed: 1) { FrameSeconds = Step };
+        var template = new EnemyTemplate(new GameSounds());
         host.Load(scene =>
         {
+            GameLayers.ApplyCollisionMatrix(scene.Host.Physics);
             for (var i = 0; i < Tiles * Tiles; i++)
             {
                 var tile = scene.CreateObject($"Tile{i}");
+                tile.layer = GameLayers.Floor;
                 tile.transform.position = TileCentre(i);
                 tile.AddComponent<BoxCollider>().size = new Vec3(4f, 1f, 4f);
             }
-            var player = Capsule(scene, "Player", new Vec3(40f, 1f, 40f), kinematic: false, PlayerSensors);
+            var player = Capsule(scene, "Player", new Vec3(40f, 1f, 40f), PlayerSensors);
             player.drag = 5f;
             player.GetComponent<CapsuleCollider>()!.friction = 0f;
-            for (var i = 0; i < Enemies; i++) enemies.Add(Capsule(scene, $"Enemy{i}", EnemyStart(i), kinematic: true, EnemySensors).transform);
+            for (var i = 0; i < Enemies; i++) soldiers.Add(Soldier(scene, template, i));
             for (var i = 0; i < Debris; i++)
             {
                 var crate = scene.CreateObject($"Debris{i}");
                 crate.transform.position = DebrisStart(i);
                 crate.AddComponent<BoxCollider>().size = new Vec3(0.5f, 0.5f, 0.5f);
-                crate.AddComponent<Rigidbody>();
+                debris.Add(crate.AddComponent<Rigidbody>());
             }
         });
+        host.Step();
+        foreach (var soldier in soldiers) soldier.parent!.gameObject.SetActive(true);
         host.Step();
         // The step and the message delivery are what the frame loop calls each fixed step; calling them
         // directly keeps the rest of the frame out of the figures, as the bare run has no frame either.
@@ -95,30 +106,48 @@ static class PhysicsBench
         var step = Internal<Action<float>>(world, "Step");
         var dispatch = Internal<Action>(world, "DispatchMessages");
         var clock = 0f;
-        return () =>
+        var count = 0;
+        return (() =>
         {
             clock += Step;
+            count++;
             var move = new Vec3(Direction(clock) * PatrolSpeed * Step, 0f, 0f);
-            foreach (var enemy in enemies) enemy.position += move;
+            foreach (var soldier in soldiers) soldier.position += move;
+            for (var i = 0; i < debris.Count; i++) debris[i].AddForce(Nudge(i, count), ForceMode.Acceleration);
             var start = Stopwatch.GetTimestamp();
             step(Step);
             dispatch();
             return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        };
+        }, host);
+    }
+
+    /// <summary>One of the mission's soldiers as its template builds it, kept to its bodies and sensors: what needs a mission around it goes.</summary>
+    static Transform Soldier(Nightbreach.Core.Scenes.Scene scene, EnemyTemplate template, int index)
+    {
+        var slot = scene.CreateObject($"Slot{index}");
+        slot.SetActive(false);
+        var at = EnemyStart(index);
+        template.Build(slot, new EnemySlot($"enemy {index}", EnemyKind.Soldier, at, 0f, false, PatrolTurn.None, 10f, EnemyWeapon.Rifle));
+        var parts = new List<Component>();
+        slot.GetComponentsInChildren(parts, includeInactive: true);
+        foreach (var part in parts)
+            if (part is not (Collider or Rigidbody or DetectObstruction or CharacterJoint)) scene.Destroy(part);
+        return slot.transform.GetChild(0);
     }
 
     static T Internal<T>(PhysicsWorld world, string name) where T : Delegate =>
         typeof(PhysicsWorld).GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic)!.CreateDelegate<T>(world);
 
-    static Rigidbody Capsule(Nightbreach.Core.Scenes.Scene scene, string name, Vec3 at, bool kinematic, Vec3[] sensors)
+    static Rigidbody Capsule(Nightbreach.Core.Scenes.Scene scene, string name, Vec3 at, Vec3[] sensors)
     {
         var obj = scene.CreateObject(name);
+        obj.tag = "Player";
+        obj.layer = GameLayers.Player;
         obj.transform.position = at;
         var capsule = obj.AddComponent<CapsuleCollider>();
         capsule.radius = 0.4f;
         capsule.height = 2f;
         var body = obj.AddComponent<Rigidbody>();
-        body.isKinematic = kinematic;
         body.freezeRotation = true;
         foreach (var offset in sensors)
         {
