@@ -19,8 +19,9 @@ static class MissionFpsBench
     const int Width = 1280;
     const int Height = 720;
     static readonly string[] MapNames = ["warehouse", "harbor", "office", "vtol", "bunker", "house"];
-    // Past the intro's three seconds and its fade, with the JIT settled.
-    const float WarmupGameSeconds = 4f;
+    // Past the intro's three seconds and its fade, and long enough for the effect pools (the ring of
+    // bullet holes among them) to fill, with the JIT settled: what follows is the steady state.
+    const float WarmupGameSeconds = 10f;
     const int Blocks = 5;
     const int BlockFrames = 60;
 

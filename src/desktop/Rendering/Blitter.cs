@@ -21,8 +21,9 @@ internal sealed class Blitter(ShaderLibrary shaders, DrawCallCounter drawCalls)
         {
             Raylib.BeginShaderMode(pass.Handle);
             pass.Set("_MainTex_TexelSize", new System.Numerics.Vector4(1f / source.width, 1f / source.height, source.width, source.height));
-            foreach (var property in material.shader.Properties)
+            for (var i = 0; i < material.shader.Properties.Count; i++)
             {
+                var property = material.shader.Properties[i];
                 if (property.Type == ShaderPropertyType.Float) pass.Set(property.Name, material.GetFloat(property.Name));
                 else pass.Set(property.Name, SkyDrawer.Vec4(material.GetColor(property.Name)));
             }

@@ -24,8 +24,9 @@ internal sealed class SkyDrawer(GpuShader sky)
         Raylib.BeginShaderMode(sky.Handle);
         sky.Set("inverseViewProjection", inverse);
         sky.Set("area", new Vector4(area.x, area.y, area.width, area.height));
-        foreach (var property in material.shader.Properties)
+        for (var i = 0; i < material.shader.Properties.Count; i++)
         {
+            var property = material.shader.Properties[i];
             if (property.Type == ShaderPropertyType.Float) sky.Set(property.Name, material.GetFloat(property.Name));
             else sky.Set(property.Name, Vec4(material.GetColor(property.Name)));
         }

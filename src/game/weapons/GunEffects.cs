@@ -16,7 +16,7 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
     const float FlashSeconds = 0.06f;
     const float HoleSeconds = 12f;
     // Bullet holes last longest: at most this many impacts exist, the oldest giving way, a ring the walls never outgrow.
-    const int HoleCapacity = 96;
+    const int HoleCapacity = 64;
     const int Sparks = 6;
     const int Puffs = 3;
     const int Drops = 8;
