@@ -3,7 +3,7 @@ using Nightbreach.Core.Input;
 using Nightbreach.Core.Maths;
 using Nightbreach.Core.Prefs;
 using Nightbreach.Core.Scenes;
-using Nightbreach.Desktop.App;
+using Nightbreach.Game.Mission;
 using Nightbreach.Game.Players;
 using Nightbreach.Game.Weapons;
 

@@ -51,7 +51,7 @@ public partial class RunSeedTests
         var host = new HeadlessHost(seed, store, GameScenes.Create());
         host.Load(GameScenes.MissionIndex);
         host.Step();
-        var level = host.Get<Manager>().levels.Single(level => level.gameObject.activeSelf);
+        var level = host.Get<Manager>().levels.Single(level => level is { gameObject.activeSelf: true })!;
         return level.Enemies.Where(enemy => enemy.activeSelf).Select(enemy => enemy.name).ToArray();
     }
 
