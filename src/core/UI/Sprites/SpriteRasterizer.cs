@@ -6,6 +6,8 @@ internal static class SpriteRasterizer
     public static byte[] Rasterize(Sprite sprite)
     {
         var size = sprite.size;
+        // Walked by index: a shape list's enumerator per pixel was megabytes of garbage per sprite.
+        var shapes = sprite.shapes;
         var bytes = new byte[size * size * 4];
         var unitsPerPixel = 1f / size;
         for (var row = 0; row < size; row++)
@@ -15,8 +17,9 @@ internal static class SpriteRasterizer
                 var p = new Vec2((column + 0.5f) * unitsPerPixel, (row + 0.5f) * unitsPerPixel);
                 // Premultiplied colour while painting.
                 float r = 0f, g = 0f, b = 0f, a = 0f;
-                foreach (var shape in sprite.shapes)
+                for (var s = 0; s < shapes.Count; s++)
                 {
+                    var shape = shapes[s];
                     var coverage = Math.Clamp(0.5f - shape.Distance(p) / unitsPerPixel, 0f, 1f);
                     if (coverage <= 0f) continue;
                     if (shape.cut)
