@@ -6,10 +6,10 @@ internal static class PostShaderSources
     /// <summary>
     /// Ambient occlusion from depth alone: pairs of samples on opposite sides of each pixel, sized to the
     /// world radius at that depth. A pixel is hidden where both neighbours of a pair stand closer to the eye
-    /// than it (a crease or a corner); on a flat surface seen at any angle the pair averages out to the
-    /// pixel's own depth, so planes never darken themselves, and a near object in front of a far wall lies
-    /// beyond the radius and leaves no halo. Draws the factor the image is to be multiplied by, reading the
-    /// depth texture as its source.
+    /// than it, by less than the radius (a crease or a corner); on a flat surface seen at any angle one of
+    /// the pair stands farther, so planes never darken themselves, and a near object in front of a far wall
+    /// lies beyond the radius and leaves no halo. Draws the factor the image is to be multiplied by, reading
+    /// the depth texture as its source.
     /// </summary>
     const string OcclusionCommon = """
         #version 330
@@ -41,8 +41,11 @@ internal static class PostShaderSources
                 float angle = 3.14159265 * (float(i) + 0.5) / float(Pairs);
                 float scale = (i % 2 == 0) ? 1.0 : 0.5;
                 vec2 offset = vec2(cos(angle), sin(angle)) * reach * scale * texel;
-                float crease = depth - 0.5 * (viewDepth(fragTexCoord + offset) + viewDepth(fragTexCoord - offset));
-                hidden += smoothstep(0.04, 0.2, crease) * (1.0 - smoothstep(radius * 0.5, radius, crease));
+                float a = depth - viewDepth(fragTexCoord + offset);
+                float b = depth - viewDepth(fragTexCoord - offset);
+                // Both neighbours nearer, by less than the radius: a crease. A plane (one nearer, one
+                // farther), a ledge on a wall (one level) or an object far in front (beyond the radius) is not.
+                hidden += smoothstep(0.04, 0.2, min(a, b)) * (1.0 - smoothstep(radius * 0.5, radius, max(a, b)));
             }
             return 1.0 - hidden / float(Pairs) * intensity;
         }
