@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using Nightbreach.Core.Files;
 
 namespace Nightbreach.Game.Data;
 
@@ -8,13 +10,28 @@ namespace Nightbreach.Game.Data;
 /// stops the load with one <see cref="DataFileException"/> naming the file, the field and what was
 /// expected; readers finish every object, so unknown keys are problems too.
 /// </summary>
+/// <remarks>
+/// Every step is bounded, whatever the file holds: only a regular file up to <see cref="MaxBytes"/>
+/// is read (a pipe, a device or a directory is refused unopened), objects and arrays nest at most
+/// <see cref="MaxNesting"/> deep, and each reader gives every array and number its range.
+/// </remarks>
 internal static class DataFile
 {
+    /// <summary>The largest file read: a hundred times the largest shipped map, small enough that no file can fill memory.</summary>
+    public const int MaxBytes = 2 << 20;
+
+    /// <summary>How deep objects and arrays may nest; the deepest shipped file nests 5.</summary>
+    public const int MaxNesting = 16;
+
+    static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    // The parsers allow one level more than the files may use, so the syntax check, which names the
+    // field, is what refuses a file nested too deep.
     static readonly JsonReaderOptions readerOptions = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        MaxDepth = 32,
+        MaxDepth = MaxNesting + 1,
     };
 
     static readonly JsonDocumentOptions documentOptions = new()
@@ -25,21 +42,21 @@ internal static class DataFile
     };
 
     /// <summary>Reads the file at <paramref name="path"/> with <paramref name="read"/>.</summary>
-    /// <exception cref="DataFileException">The file is missing, unreadable or wrong.</exception>
+    /// <exception cref="DataFileException">The file is missing, unreadable, not a regular file, too large or wrong.</exception>
     public static T Load<T>(string path, Func<DataNode, T> read)
     {
         var fileName = Path.GetFileName(path);
+        if (!RegularFile.Exists(path)) throw new DataFileException(fileName, "", $"not found in {Path.GetDirectoryName(Path.GetFullPath(path))}");
+        if (!RegularFile.TryRead(path, MaxBytes, out var bytes, out var problem))
+            throw new DataFileException(fileName, "", $"could not be read: {problem}; expected a regular file of 1 byte to {MaxBytes >> 20} MiB");
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = strictUtf8.GetString(bytes).TrimStart('\uFEFF');
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (DecoderFallbackException e)
         {
-            var problem = e is FileNotFoundException or DirectoryNotFoundException
-                ? $"not found in {Path.GetDirectoryName(Path.GetFullPath(path))}"
-                : $"could not be read: {e.Message}";
-            throw new DataFileException(fileName, "", problem);
+            throw new DataFileException(fileName, "", $"expected UTF-8 text, found a byte 0x{e.BytesUnknown?.FirstOrDefault():X2} that is not (at byte {e.Index + 1})");
         }
         return Parse(text, fileName, read);
     }
@@ -49,7 +66,7 @@ internal static class DataFile
     /// <exception cref="DataFileException">The text is not valid for the reader.</exception>
     public static T Parse<T>(string json, string fileName, Func<DataNode, T> read)
     {
-        JsonSyntax.Check(json, fileName, readerOptions);
+        JsonSyntax.Check(json, fileName, readerOptions, MaxNesting);
         using var document = JsonDocument.Parse(json, documentOptions);
         return read(DataNode.Root(fileName, document.RootElement));
     }

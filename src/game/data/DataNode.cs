@@ -11,7 +11,13 @@ namespace Nightbreach.Game.Data;
 /// </summary>
 internal sealed class DataNode
 {
+    /// <summary>The longest text a file may give: names, ids and descriptions.</summary>
+    public const int MaxTextLength = 200;
+
     const int MaxQuotedLength = 40;
+
+    // A direction's components only set its heading; the bound keeps its length finite.
+    const float DirectionLimit = 1000f;
 
     readonly JsonElement element;
 
@@ -52,21 +58,18 @@ internal sealed class DataNode
         return new ObjectNode(this, element);
     }
 
-    /// <summary>The items of an array of at least <paramref name="minCount"/> items.</summary>
-    public IReadOnlyList<DataNode> Array(string what, int minCount = 0)
+    /// <summary>
+    /// The items of an array of <paramref name="minCount"/> to <paramref name="maxCount"/>
+    /// <paramref name="items"/> (a plural such as "lights"), which the message states as the expectation.
+    /// </summary>
+    /// <remarks>The count is checked before any item is read, so a file of a million entries costs no more than its parse.</remarks>
+    public IReadOnlyList<DataNode> Array(string items, int minCount, int maxCount)
     {
-        if (IsMissing || element.ValueKind != JsonValueKind.Array || element.GetArrayLength() < minCount) throw Expected(what);
-        var items = new List<DataNode>(element.GetArrayLength());
-        var index = 0;
-        foreach (var item in element.EnumerateArray()) items.Add(Present(FileName, $"{Path}[{index++}]", item));
-        return items;
+        if (IsMissing || element.ValueKind != JsonValueKind.Array) throw Expected(ArrayOf(items, minCount, maxCount));
+        var count = element.GetArrayLength();
+        if (count < minCount || count > maxCount) throw Expected(ArrayOf(items, minCount, maxCount));
+        return Items();
     }
-
-    public float Number() => ReadNumber("a number", _ => true);
-
-    public float Positive() => ReadNumber("a positive number", v => v > 0);
-
-    public float NonNegative() => ReadNumber("a number of 0 or more", v => v >= 0);
 
     public float Between(float min, float max) =>
         ReadNumber($"a number from {Invariant.Text(min)} to {Invariant.Text(max)}", v => v >= min && v <= max);
@@ -84,10 +87,14 @@ internal sealed class DataNode
         return element.GetBoolean();
     }
 
+    /// <summary>A string of 1 to <see cref="MaxTextLength"/> characters, not only white space.</summary>
     public string Text()
     {
-        if (IsMissing || element.ValueKind != JsonValueKind.String || element.GetString()!.Trim().Length == 0) throw Expected("a non-empty string");
-        return element.GetString()!;
+        var what = $"a non-empty string of up to {MaxTextLength} characters";
+        if (IsMissing || element.ValueKind != JsonValueKind.String) throw Expected(what);
+        var text = element.GetString()!;
+        if (text.Trim().Length == 0 || text.Length > MaxTextLength) throw Expected(what);
+        return text;
     }
 
     /// <summary>One of the names of <paramref name="choices"/>, matched exactly.</summary>
@@ -102,34 +109,24 @@ internal sealed class DataNode
         throw Expected("one of " + string.Join(", ", choices.Select(c => c.Name)));
     }
 
-    public Vec2 Vector2()
+    /// <summary>Two numbers, each from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public Vec2 Vector2(float min, float max)
     {
-        var v = Numbers(2, "an array of 2 numbers", n => n.Number());
+        var v = Numbers(2, min, max);
         return new Vec2(v[0], v[1]);
     }
 
-    public Vec3 Vector3()
+    /// <summary>Three numbers, each from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public Vec3 Vector3(float min, float max)
     {
-        var v = Numbers(3, "an array of 3 numbers", n => n.Number());
-        return new Vec3(v[0], v[1], v[2]);
-    }
-
-    public Vec2 PositiveVector2()
-    {
-        var v = Numbers(2, "an array of 2 positive numbers", n => n.Positive());
-        return new Vec2(v[0], v[1]);
-    }
-
-    public Vec3 PositiveVector3()
-    {
-        var v = Numbers(3, "an array of 3 positive numbers", n => n.Positive());
+        var v = Numbers(3, min, max);
         return new Vec3(v[0], v[1], v[2]);
     }
 
     /// <summary>A direction: three numbers, not all zero; returned at unit length.</summary>
     public Vec3 Direction()
     {
-        var v = Vector3();
+        var v = Vector3(-DirectionLimit, DirectionLimit);
         if (v.LengthSquared() < 1e-8f) throw Error("expected a direction (an array of 3 numbers, not all 0), found [0, 0, 0]");
         return Vec3.Normalize(v);
     }
@@ -153,11 +150,25 @@ internal sealed class DataNode
         return (float)value;
     }
 
-    float[] Numbers(int count, string what, Func<DataNode, float> read)
+    float[] Numbers(int count, float min, float max)
     {
+        var what = $"an array of {count} numbers from {Invariant.Text(min)} to {Invariant.Text(max)}";
         if (IsMissing || element.ValueKind != JsonValueKind.Array || element.GetArrayLength() != count) throw Expected(what);
-        return Array(what).Select(read).ToArray();
+        return Items().Select(n => n.Between(min, max)).ToArray();
     }
+
+    List<DataNode> Items()
+    {
+        var items = new List<DataNode>(element.GetArrayLength());
+        var index = 0;
+        foreach (var item in element.EnumerateArray()) items.Add(Present(FileName, $"{Path}[{index++}]", item));
+        return items;
+    }
+
+    static string ArrayOf(string items, int min, int max) =>
+        min == max ? $"an array of {min} {items}"
+        : min == 0 ? $"an array of up to {max} {items}"
+        : $"an array of {min} to {max} {items}";
 
     string Describe() => element.ValueKind switch
     {
@@ -167,9 +178,11 @@ internal sealed class DataNode
         JsonValueKind.True => "true",
         JsonValueKind.False => "false",
         JsonValueKind.Null => "null",
-        _ => element.GetRawText(),
+        _ => Clip(element.GetRawText()),
     };
 
-    static string Quote(string text) =>
-        "\"" + (text.Length > MaxQuotedLength ? text[..MaxQuotedLength] + "…" : text) + "\"";
+    /// <summary><paramref name="text"/>, cut short if it would swamp a message.</summary>
+    public static string Clip(string text) => text.Length > MaxQuotedLength ? text[..MaxQuotedLength] + "…" : text;
+
+    static string Quote(string text) => "\"" + Clip(text) + "\"";
 }

@@ -16,7 +16,8 @@ internal static class JsonSyntax
         public string? Key;
     }
 
-    public static void Check(string json, string fileName, JsonReaderOptions options)
+    /// <summary>Checks <paramref name="json"/>, which may nest objects and arrays <paramref name="maxNesting"/> levels deep.</summary>
+    public static void Check(string json, string fileName, JsonReaderOptions options, int maxNesting)
     {
         var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), options);
         var levels = new List<Level>();
@@ -36,8 +37,10 @@ internal static class JsonSyntax
                     continue;
                 }
                 if (levels.Count > 0 && levels[^1].IsArray) levels[^1].Index++;
-                if (token is JsonTokenType.StartObject or JsonTokenType.StartArray)
-                    levels.Add(new Level { IsArray = token == JsonTokenType.StartArray });
+                if (token is not (JsonTokenType.StartObject or JsonTokenType.StartArray)) continue;
+                if (levels.Count == maxNesting)
+                    throw new DataFileException(fileName, PathOf(levels), $"expected at most {maxNesting} levels of objects and arrays inside one another");
+                levels.Add(new Level { IsArray = token == JsonTokenType.StartArray });
             }
         }
         catch (JsonException e)
@@ -52,7 +55,7 @@ internal static class JsonSyntax
         foreach (var level in levels)
         {
             if (level.IsArray && level.Index >= 0) path.Append('[').Append(level.Index).Append(']');
-            else if (!level.IsArray && level.Key is not null) path.Append(path.Length == 0 ? "" : ".").Append(level.Key);
+            else if (!level.IsArray && level.Key is not null) path.Append(path.Length == 0 ? "" : ".").Append(DataNode.Clip(level.Key));
         }
         return path.ToString();
     }

@@ -6,10 +6,15 @@ namespace Nightbreach.Game.Data;
 /// A JSON object of a data file whose keys are taken one by one; <see cref="Finish"/> then rejects
 /// any key nobody asked for, listing the keys that are understood there.
 /// </summary>
+/// <remarks>Keys are hashed, so an object of a hundred thousand keys is read or refused in linear time.</remarks>
 internal sealed class ObjectNode
 {
     readonly DataNode node;
-    readonly List<(string Key, JsonElement Value)> fields = new();
+    readonly Dictionary<string, JsonElement> fields = new(StringComparer.Ordinal);
+    // In the file's order, so the first unknown key is the one reported.
+    readonly List<string> keys = new();
+    readonly HashSet<string> askedSet = new(StringComparer.Ordinal);
+    // In the reader's order, for the list of keys understood.
     readonly List<string> asked = new();
 
     public ObjectNode(DataNode node, JsonElement element)
@@ -17,8 +22,8 @@ internal sealed class ObjectNode
         this.node = node;
         foreach (var property in element.EnumerateObject())
         {
-            if (fields.Exists(f => f.Key == property.Name)) throw At(property.Name).Error("duplicate key; each key may appear once");
-            fields.Add((property.Name, property.Value));
+            if (!fields.TryAdd(property.Name, property.Value)) throw At(property.Name).Error("duplicate key; each key may appear once");
+            keys.Add(property.Name);
         }
     }
 
@@ -34,19 +39,18 @@ internal sealed class ObjectNode
     /// <summary>Rejects the first key that no read asked for.</summary>
     public void Finish()
     {
-        foreach (var (key, _) in fields)
-            if (!asked.Contains(key)) throw At(key).Error("unknown key; expected one of " + string.Join(", ", asked));
+        foreach (var key in keys)
+            if (!askedSet.Contains(key)) throw At(key).Error("unknown key; expected one of " + string.Join(", ", asked));
     }
 
     DataNode? Find(string key)
     {
-        if (!asked.Contains(key)) asked.Add(key);
-        foreach (var (name, value) in fields)
-            if (name == key) return DataNode.Present(node.FileName, PathOf(key), value);
-        return null;
+        if (askedSet.Add(key)) asked.Add(key);
+        return fields.TryGetValue(key, out var value) ? DataNode.Present(node.FileName, PathOf(key), value) : null;
     }
 
-    DataNode At(string key) => DataNode.Missing(node.FileName, PathOf(key));
+    // A key nobody asked for may be anything the file holds: its message shows only its start.
+    DataNode At(string key) => DataNode.Missing(node.FileName, PathOf(DataNode.Clip(key)));
 
     string PathOf(string key) => node.Path.Length == 0 ? key : node.Path + "." + key;
 }

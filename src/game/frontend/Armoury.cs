@@ -25,19 +25,13 @@ public sealed record Armoury(IReadOnlyList<ArmouryItem> Guns, IReadOnlyList<Armo
     {
         var file = root.Object("an armoury (an object with \"guns\" and \"classes\")");
         var armoury = new Armoury(
-            ReadItems(file.Required("guns"), gunCount, $"guns, one for each gun of the gun table"),
-            ReadItems(file.Required("classes"), classCount, $"classes, one for each class of the class table"));
+            ReadItems(file.Required("guns"), gunCount, "guns, one for each gun of the gun table"),
+            ReadItems(file.Required("classes"), classCount, "classes, one for each class of the class table"));
         file.Finish();
         return armoury;
     }
 
-    static List<ArmouryItem> ReadItems(DataNode node, int count, string what)
-    {
-        var expected = $"an array of {count} {what}";
-        var items = node.Array(expected, minCount: count);
-        if (items.Count != count) throw node.Expected(expected);
-        return items.Select(ReadItem).ToList();
-    }
+    static List<ArmouryItem> ReadItems(DataNode node, int count, string what) => node.Array(what, count, count).Select(ReadItem).ToList();
 
     static ArmouryItem ReadItem(DataNode node)
     {

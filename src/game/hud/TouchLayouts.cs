@@ -12,6 +12,9 @@ public sealed record TouchLayouts(IReadOnlyDictionary<string, TouchSpot> TouchHu
     /// <summary>The file's name in the content folder.</summary>
     public const string FileName = "touch-layouts.json";
 
+    // Offsets are in the 1920 × 1080 reference canvas; a control further out than its width is off screen.
+    const float MaxOffset = 1920f;
+
     /// <summary>The on-screen controls every layout places, by the names the layout editor knows them by.</summary>
     public static IReadOnlyList<string> ControlNames { get; } =
         ["JoystickMove", "Attack", "Aim", "Reload", "Jump", "NightVision", "LeanL", "LeanR", "Ability1", "Ability2", "Ability3"];
@@ -49,7 +52,7 @@ public sealed record TouchLayouts(IReadOnlyDictionary<string, TouchSpot> TouchHu
     static TouchSpot ReadSpot(DataNode node)
     {
         var spot = node.Object("a control's spot (an object with \"corner\", \"offset\" and \"size\")");
-        var result = new TouchSpot(spot.Required("corner").Choice(corners), spot.Required("offset").Vector2(), spot.Required("size").Between(20f, 1080f));
+        var result = new TouchSpot(spot.Required("corner").Choice(corners), spot.Required("offset").Vector2(-MaxOffset, MaxOffset), spot.Required("size").Between(20f, 1080f));
         spot.Finish();
         return result;
     }

@@ -13,6 +13,7 @@ public static class ClassTable
     public const string FileName = "classes.json";
 
     const int AbilityCount = 3;
+    const int MaxClasses = 32;
     const int MaxAmount = 99;
 
     static readonly IReadOnlyList<(string Name, GadgetRow Value)> gadgets = GadgetTable.Standard.Rows.Select(row => (row.Name, row)).ToList();
@@ -28,7 +29,7 @@ public static class ClassTable
     static IReadOnlyList<PlayerClass> Read(DataNode root)
     {
         var file = root.Object("a class table (an object with \"classes\")");
-        var classes = file.Required("classes").Array("an array of at least 1 class", minCount: 1).Select(ReadClass).ToList();
+        var classes = file.Required("classes").Array("classes", 1, MaxClasses).Select(ReadClass).ToList();
         file.Finish();
         return classes;
     }
@@ -38,8 +39,7 @@ public static class ClassTable
         var entry = node.Object("a class (an object with \"health\" and \"abilities\")");
         var health = entry.Required("health").Integer(1, 10000);
         var list = entry.Required("abilities");
-        var items = list.Array($"an array of {AbilityCount} abilities", minCount: AbilityCount);
-        if (items.Count != AbilityCount) throw list.Expected($"an array of {AbilityCount} abilities");
+        var items = list.Array("abilities", AbilityCount, AbilityCount);
         var abilities = new List<ClassAbility>(AbilityCount);
         foreach (var item in items) abilities.Add(ReadAbility(item, abilities));
         entry.Finish();

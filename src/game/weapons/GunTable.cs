@@ -12,6 +12,9 @@ public static class GunTable
     /// <summary>The file's name in the content folder.</summary>
     public const string FileName = "guns.json";
 
+    // Every gun is built into each mission, so their number is kept to what a mission carries lightly.
+    const int MaxGuns = 32;
+
     static readonly IReadOnlyList<(string Name, GunKind Value)> kinds =
         [("pistol", GunKind.Pistol), ("smg", GunKind.Smg), ("rifle", GunKind.Rifle), ("machineGun", GunKind.MachineGun), ("sniper", GunKind.Sniper), ("shotgun", GunKind.Shotgun)];
 
@@ -35,7 +38,7 @@ public static class GunTable
     static IReadOnlyList<GunStats> Read(DataNode root)
     {
         var file = root.Object("a gun table (an object with \"guns\")");
-        var guns = file.Required("guns").Array("an array of at least 1 gun", minCount: 1).Select(ReadGun).ToList();
+        var guns = file.Required("guns").Array("guns", 1, MaxGuns).Select(ReadGun).ToList();
         file.Finish();
         return guns;
     }

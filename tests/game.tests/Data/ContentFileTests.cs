@@ -38,18 +38,18 @@ public class ContentFileTests
         { "classes.json", "classes[0].abilities[1].gadget", "\"grenade\"", "classes.json: classes[0].abilities[1].gadget: expected a gadget the class does not already have; \"grenade\" is there twice" },
         { "classes.json", "classes[4].abilities[2]", null, "classes.json: classes[4].abilities: expected an array of 3 abilities, found an array of 2 items" },
         { "armoury.json", "guns[0].price", "\"free\"", "armoury.json: guns[0].price: expected a whole number from 0 to 1000000, found \"free\"" },
-        { "armoury.json", "classes[4].info", null, "armoury.json: classes[4].info: missing; expected a non-empty string" },
+        { "armoury.json", "classes[4].info", null, "armoury.json: classes[4].info: missing; expected a non-empty string of up to 200 characters" },
         { "armoury.json", "guns[1].damage", "40", "armoury.json: guns[1].damage: unknown key; expected one of name, price, info" },
         { "armoury.json", "classes[1].price", "-5", "armoury.json: classes[1].price: expected a whole number from 0 to 1000000, found -5" },
         { "armoury.json", "guns[12]", null, "armoury.json: guns: expected an array of 13 guns, one for each gun of the gun table, found an array of 12 items" },
-        { "touch-layouts.json", "touchHud.Attack.offset", "\"left\"", "touch-layouts.json: touchHud.Attack.offset: expected an array of 2 numbers, found \"left\"" },
+        { "touch-layouts.json", "touchHud.Attack.offset", "\"left\"", "touch-layouts.json: touchHud.Attack.offset: expected an array of 2 numbers from -1920 to 1920, found \"left\"" },
         { "touch-layouts.json", "touchHudDefault.Reload", null, "touch-layouts.json: touchHudDefault.Reload: missing; expected a control's spot (an object with \"corner\", \"offset\" and \"size\")" },
         { "touch-layouts.json", "touchHud.Crouch", "{}", "touch-layouts.json: touchHud.Crouch: unknown key; expected one of JoystickMove, Attack, Aim, Reload, Jump, NightVision, LeanL, LeanR, Ability1, Ability2, Ability3" },
         { "touch-layouts.json", "touchHud.Attack.size", "0", "touch-layouts.json: touchHud.Attack.size: expected a number from 20 to 1080, found 0" },
-        { "maps/warehouse.json", "playerStart.yaw", "\"north\"", "warehouse.json: playerStart.yaw: expected a number, found \"north\"" },
-        { "maps/warehouse.json", "intro", null, "warehouse.json: intro: missing; expected an array of at least 2 camera keys" },
+        { "maps/warehouse.json", "playerStart.yaw", "\"north\"", "warehouse.json: playerStart.yaw: expected a number from -360 to 360, found \"north\"" },
+        { "maps/warehouse.json", "intro", null, "warehouse.json: intro: missing; expected an array of 2 to 32 camera keys" },
         { "maps/warehouse.json", "weather", "\"rain\"", "warehouse.json: weather: unknown key; expected one of name, sky, playerStart, intro, day, night, geometry, traps, enemies" },
-        { "maps/warehouse.json", "enemies[0].moveDistance", "-1", "warehouse.json: enemies[0].moveDistance: expected a positive number, found -1" },
+        { "maps/warehouse.json", "enemies[0].moveDistance", "-1", "warehouse.json: enemies[0].moveDistance: expected a number from 0.01 to 1000, found -1" },
     };
 
     [Theory]

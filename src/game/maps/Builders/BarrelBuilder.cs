@@ -1,5 +1,6 @@
 using Nightbreach.Core.Maths;
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -18,7 +19,7 @@ internal static class BarrelBuilder
 
     public static void Build(ObjectNode entry, BuildContext context)
     {
-        var position = entry.Required("position").Vector3();
+        var position = entry.Required("position").Point();
         var steel = Surface.Wall(SurfaceMaterial.Painted, SurfaceKeys.Color(entry, "color", defaultColor));
 
         context.Parts.Cylinder("body", position + new Vec3(0f, Height / 2f, 0f), Radius, Height, Quat.Identity, steel);

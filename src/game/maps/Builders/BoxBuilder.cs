@@ -1,5 +1,6 @@
 using Nightbreach.Core.Maths;
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -13,9 +14,9 @@ internal static class BoxBuilder
 {
     public static void Build(ObjectNode entry, BuildContext context)
     {
-        var position = entry.Required("position").Vector3();
-        var size = entry.Required("size").PositiveVector3();
-        var rotation = Rotation.Euler(entry.Optional("rotation")?.Vector3() ?? Vec3.Zero);
+        var position = entry.Required("position").Point();
+        var size = entry.Required("size").Size();
+        var rotation = Rotation.Euler(entry.Optional("rotation")?.Angles() ?? Vec3.Zero);
         var surface = SurfaceKeys.Primitive(entry, Surface.Wall(SurfaceMaterial.Concrete, MaterialPalette.DefaultColor(SurfaceMaterial.Concrete)));
         var options = PrimitiveKeys.Options(entry, context);
         var center = position + Vec3.Transform(new Vec3(0f, size.Y / 2f, 0f), rotation);

@@ -1,4 +1,5 @@
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -32,13 +33,13 @@ internal static class CatwalkBuilder
 
     public static void Build(ObjectNode entry, BuildContext context)
     {
-        var from = entry.Required("from").Vector3();
+        var from = entry.Required("from").Point();
         var toNode = entry.Required("to");
-        var to = toNode.Vector3();
+        var to = toNode.Point();
         if (MathF.Abs(to.Y - from.Y) > 0.001f) throw toNode.Error("expected the same height as \"from\"; a catwalk is level (use stairs or a ramp to climb)");
         var length = new Vec3(to.X - from.X, 0f, to.Z - from.Z).Length();
         if (length < 0.5f) throw toNode.Error("expected a point at least 0.5 m from \"from\"");
-        var width = entry.Optional("width")?.Positive() ?? DefaultWidth;
+        var width = entry.Optional("width")?.Length() ?? DefaultWidth;
         var sides = RailingSides.Read(entry.Optional("railing"), absent: new RailingSides(true, true));
         var (atFrom, atTo) = entry.Optional("ends")?.Choice(endChoices) ?? (false, false);
         var supportsNode = entry.Optional("supports");

@@ -1,5 +1,6 @@
 using Nightbreach.Core.Maths;
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -22,8 +23,8 @@ internal static class ContainerBuilder
 
     public static void Build(ObjectNode entry, BuildContext context)
     {
-        var position = entry.Required("position").Vector3();
-        var frame = Frame.Upright(position, entry.Optional("yaw")?.Number() ?? 0f);
+        var position = entry.Required("position").Point();
+        var frame = Frame.Upright(position, entry.Optional("yaw")?.Angle() ?? 0f);
         var length = entry.Optional("long")?.Bool() == true ? LongLength : ShortLength;
         var steel = Surface.Wall(SurfaceMaterial.Corrugated, SurfaceKeys.Color(entry, "color", defaultColor));
 

@@ -1,4 +1,5 @@
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -15,9 +16,9 @@ internal static class CrateBuilder
 
     public static void Build(ObjectNode entry, BuildContext context)
     {
-        var position = entry.Required("position").Vector3();
-        var size = entry.Optional("size")?.Positive() ?? DefaultSize;
-        var frame = Frame.Upright(position, entry.Optional("yaw")?.Number() ?? 0f);
+        var position = entry.Required("position").Point();
+        var size = entry.Optional("size")?.Length() ?? DefaultSize;
+        var frame = Frame.Upright(position, entry.Optional("yaw")?.Angle() ?? 0f);
         var wood = Surface.Wall(SurfaceMaterial.Wood, SurfaceKeys.Color(entry, "color", MaterialPalette.DefaultColor(SurfaceMaterial.Wood)));
 
         context.Parts.Box("body", frame, new Vec3(0f, size / 2f, 0f), new Vec3(size), wood);

@@ -1,5 +1,6 @@
 using Nightbreach.Core.Maths;
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -14,10 +15,10 @@ internal static class CylinderBuilder
 {
     public static void Build(ObjectNode entry, BuildContext context)
     {
-        var position = entry.Required("position").Vector3();
-        var radius = entry.Required("radius").Positive();
-        var height = entry.Required("height").Positive();
-        var rotation = Rotation.Euler(entry.Optional("rotation")?.Vector3() ?? Vec3.Zero);
+        var position = entry.Required("position").Point();
+        var radius = entry.Required("radius").Length();
+        var height = entry.Required("height").Length();
+        var rotation = Rotation.Euler(entry.Optional("rotation")?.Angles() ?? Vec3.Zero);
         var surface = SurfaceKeys.Primitive(entry, Surface.Wall(SurfaceMaterial.Painted, MaterialPalette.DefaultColor(SurfaceMaterial.Painted)));
         var options = PrimitiveKeys.Options(entry, context);
         var center = position + Vec3.Transform(new Vec3(0f, height / 2f, 0f), rotation);

@@ -1,5 +1,6 @@
 using Nightbreach.Core.Maths;
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -19,11 +20,11 @@ internal static class DoorFrameBuilder
 
     public static void Build(ObjectNode entry, BuildContext context)
     {
-        var position = entry.Required("position").Vector3();
-        var frame = Frame.Upright(position, entry.Optional("yaw")?.Number() ?? 0f);
-        var width = entry.Optional("width")?.Positive() ?? 1.2f;
-        var height = entry.Optional("height")?.Positive() ?? 2.2f;
-        var depth = entry.Optional("depth")?.Positive() ?? 0.25f;
+        var position = entry.Required("position").Point();
+        var frame = Frame.Upright(position, entry.Optional("yaw")?.Angle() ?? 0f);
+        var width = entry.Optional("width")?.Length() ?? 1.2f;
+        var height = entry.Optional("height")?.Length() ?? 2.2f;
+        var depth = entry.Optional("depth")?.Length() ?? 0.25f;
         var trim = Surface.Wall(SurfaceMaterial.Painted, SurfaceKeys.Color(entry, "color", DefaultColor));
         Add(context.Parts, frame, width, height, depth, trim);
     }

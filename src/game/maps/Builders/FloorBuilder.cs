@@ -1,4 +1,5 @@
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -14,10 +15,10 @@ internal static class FloorBuilder
 
     public static void Build(ObjectNode entry, BuildContext context)
     {
-        var top = entry.Required("position").Vector3();
-        var size = entry.Required("size").PositiveVector2();
-        var thickness = entry.Optional("thickness")?.Positive() ?? DefaultThickness;
-        var frame = Frame.Upright(top, entry.Optional("yaw")?.Number() ?? 0f);
+        var top = entry.Required("position").Point();
+        var size = entry.Required("size").GroundSize();
+        var thickness = entry.Optional("thickness")?.Length() ?? DefaultThickness;
+        var frame = Frame.Upright(top, entry.Optional("yaw")?.Angle() ?? 0f);
         var surface = SurfaceKeys.Primitive(entry, Surface.Floor(SurfaceMaterial.Concrete, MaterialPalette.DefaultColor(SurfaceMaterial.Concrete)));
         var id = context.OptionalId(entry);
         context.Parts.Box("slab", frame, new Vec3(0f, -thickness / 2f, 0f), new Vec3(size.X, thickness, size.Y), surface, new PartOptions(Id: id));

@@ -1,4 +1,5 @@
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -35,7 +36,8 @@ internal static class GeometryBuilders
     {
         var idPaths = new Dictionary<string, string>(StringComparer.Ordinal);
         var pieces = new List<MapPiece>();
-        var items = geometry.Array("an array of geometry entries", minCount: 1);
+        var parts = 0;
+        var items = geometry.Array("geometry entries", 1, MapLimits.MaxGeometry);
         for (var index = 0; index < items.Count; index++)
         {
             var entry = items[index].Object("a geometry entry (an object with a \"type\")");
@@ -43,6 +45,9 @@ internal static class GeometryBuilders
             var context = new BuildContext(idPaths);
             build(entry, context);
             entry.Finish();
+            parts += context.Parts.Parts.Count;
+            if (parts > MapLimits.MaxParts)
+                throw items[index].Error($"expected the map to have at most {MapLimits.MaxParts} parts in all; this entry brings it to {parts}");
             pieces.Add(new MapPiece($"{type} {index}", type, context.Parts.Parts));
         }
         return pieces;

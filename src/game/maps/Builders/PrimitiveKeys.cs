@@ -1,4 +1,5 @@
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -16,7 +17,7 @@ internal static class PrimitiveKeys
         var visible = visibleNode?.Bool() ?? true;
         if (!solid && !visible) throw visibleNode!.Error("expected true when \"solid\" is false; a part must collide or be seen");
         var massNode = entry.Optional("mass");
-        var mass = massNode?.Positive() ?? 0f;
+        var mass = massNode?.Mass() ?? 0f;
         if (massNode is not null && !solid) throw massNode.Error("expected no mass on a part that is not solid");
         return new PartOptions(Decoration: !solid, Hidden: !visible, Mass: mass, Id: context.OptionalId(entry));
     }

@@ -1,5 +1,6 @@
 using Nightbreach.Core.Maths;
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -15,11 +16,11 @@ internal static class RampBuilder
 
     public static void Build(ObjectNode entry, BuildContext context)
     {
-        var from = entry.Required("from").Vector3();
+        var from = entry.Required("from").Point();
         var toNode = entry.Required("to");
-        var to = toNode.Vector3();
-        var width = entry.Required("width").Positive();
-        var thickness = entry.Optional("thickness")?.Positive() ?? DefaultThickness;
+        var to = toNode.Point();
+        var width = entry.Required("width").Length();
+        var thickness = entry.Optional("thickness")?.Length() ?? DefaultThickness;
         var (material, color) = SurfaceKeys.Look(entry, SurfaceMaterial.Concrete);
         Slopes.CheckWalkable(toNode, from, to);
         Add(context.Parts, "slab", from, to, width, thickness, Surface.Floor(material, color), default);

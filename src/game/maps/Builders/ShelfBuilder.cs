@@ -1,5 +1,6 @@
 using Nightbreach.Core.Maths;
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -30,11 +31,11 @@ internal static class ShelfBuilder
 
     public static void Build(ObjectNode entry, BuildContext context)
     {
-        var position = entry.Required("position").Vector3();
-        var frame = Frame.Upright(position, entry.Optional("yaw")?.Number() ?? 0f);
-        var length = entry.Optional("length")?.Positive() ?? DefaultLength;
-        var depth = entry.Optional("depth")?.Positive() ?? DefaultDepth;
-        var height = entry.Optional("height")?.Positive() ?? DefaultHeight;
+        var position = entry.Required("position").Point();
+        var frame = Frame.Upright(position, entry.Optional("yaw")?.Angle() ?? 0f);
+        var length = entry.Optional("length")?.Length() ?? DefaultLength;
+        var depth = entry.Optional("depth")?.Length() ?? DefaultDepth;
+        var height = entry.Optional("height")?.Length() ?? DefaultHeight;
         var levels = entry.Optional("levels")?.Integer(2, 6) ?? 3;
         var cargo = entry.Optional("cargo")?.Bool() ?? true;
         var steel = Surface.Wall(SurfaceMaterial.Painted, SurfaceKeys.Color(entry, "color", defaultColor));

@@ -1,5 +1,6 @@
 using Nightbreach.Core.Maths;
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -22,10 +23,10 @@ internal static class StairsBuilder
 
     public static void Build(ObjectNode entry, BuildContext context)
     {
-        var from = entry.Required("from").Vector3();
+        var from = entry.Required("from").Point();
         var toNode = entry.Required("to");
-        var to = toNode.Vector3();
-        var width = entry.Required("width").Positive();
+        var to = toNode.Point();
+        var width = entry.Required("width").Length();
         var rise = to.Y - from.Y;
         if (rise < MinRise) throw toNode.Error($"expected a point at least {MinRise} m above \"from\"");
         Slopes.CheckWalkable(toNode, from, to);

@@ -1,5 +1,6 @@
 using Nightbreach.Core.Maths;
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -19,14 +20,14 @@ internal static class WallBuilder
 
     public static void Build(ObjectNode entry, BuildContext context)
     {
-        var from = entry.Required("from").Vector2();
+        var from = entry.Required("from").GroundPoint();
         var toNode = entry.Required("to");
-        var to = toNode.Vector2();
+        var to = toNode.GroundPoint();
         var length = Vec2.Distance(from, to);
         if (length < MinLength) throw toNode.Error($"expected a point at least {MinLength} m from \"from\"");
-        var foot = entry.Optional("base")?.Number() ?? 0f;
-        var height = entry.Required("height").Positive();
-        var thickness = entry.Optional("thickness")?.Positive() ?? DefaultThickness;
+        var foot = entry.Optional("base")?.Coordinate() ?? 0f;
+        var height = entry.Required("height").Length();
+        var thickness = entry.Optional("thickness")?.Length() ?? DefaultThickness;
         var surface = SurfaceKeys.Primitive(entry, Surface.Wall(SurfaceMaterial.Plaster, MaterialPalette.DefaultColor(SurfaceMaterial.Plaster)));
         var openings = WallOpening.ReadAll(entry.Optional("openings"), length, height, surface, context);
 

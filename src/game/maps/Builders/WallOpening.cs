@@ -1,5 +1,6 @@
 using Nightbreach.Core.Maths;
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -43,7 +44,7 @@ internal sealed class WallOpening
     public static IReadOnlyList<WallOpening> ReadAll(DataNode? list, float wallLength, float wallHeight, Surface wall, BuildContext context)
     {
         if (list is null) return [];
-        var read = list.Array("an array of openings").Select(item => Read(item, wallLength, wallHeight, wall, context)).ToList();
+        var read = list.Array("openings", 0, MapLimits.MaxOpenings).Select(item => Read(item, wallLength, wallHeight, wall, context)).ToList();
         var ordered = read.Select((opening, index) => (opening, index)).OrderBy(o => o.opening.Start).ToList();
         for (var i = 1; i < ordered.Count; i++)
         {
@@ -63,11 +64,11 @@ internal sealed class WallOpening
         var entry = item.Object("an opening (an object with a \"kind\")");
         var kind = entry.Required("kind").Choice(kinds);
         var atNode = entry.Required("at");
-        var at = atNode.Number();
-        var width = entry.Required("width").Positive();
+        var at = atNode.Coordinate();
+        var width = entry.Required("width").Length();
         var heightNode = entry.Required("height");
-        var height = heightNode.Positive();
-        var sill = entry.Optional("sill")?.NonNegative() ?? (kind == Kind.Window ? DefaultWindowSill : 0f);
+        var height = heightNode.Length();
+        var sill = entry.Optional("sill")?.Rise() ?? (kind == Kind.Window ? DefaultWindowSill : 0f);
         if (at - width / 2f < 0f || at + width / 2f > wallLength)
             throw atNode.Error($"expected the opening to lie within the wall's {Invariant.Text(wallLength)} m, so from {Invariant.Text(width / 2f)} to {Invariant.Text(wallLength - width / 2f)}");
         if (sill + height > wallHeight)

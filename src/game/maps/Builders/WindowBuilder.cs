@@ -1,4 +1,5 @@
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Maps.Reading;
 
 namespace Nightbreach.Game.Maps.Builders;
 
@@ -17,11 +18,11 @@ internal static class WindowBuilder
 
     public static void Build(ObjectNode entry, BuildContext context)
     {
-        var position = entry.Required("position").Vector3();
-        var frame = Frame.Upright(position, entry.Optional("yaw")?.Number() ?? 0f);
-        var width = entry.Required("width").Positive();
-        var height = entry.Required("height").Positive();
-        var depth = entry.Optional("depth")?.Positive() ?? 0.12f;
+        var position = entry.Required("position").Point();
+        var frame = Frame.Upright(position, entry.Optional("yaw")?.Angle() ?? 0f);
+        var width = entry.Required("width").Length();
+        var height = entry.Required("height").Length();
+        var depth = entry.Optional("depth")?.Length() ?? 0.12f;
         var pane = Pane.Read(entry, context);
         var trim = Surface.Wall(SurfaceMaterial.Painted, SurfaceKeys.Color(entry, "color", DoorFrameBuilder.DefaultColor));
         Add(context.Parts, frame, width, height, depth, trim, pane);

@@ -13,14 +13,14 @@ internal static class IntroReader
     public static IntroPath Read(DataNode node)
     {
         var keys = new List<IntroKey>();
-        foreach (var item in node.Array("an array of at least 2 camera keys", minCount: 2))
+        foreach (var item in node.Array("camera keys", 2, MapLimits.MaxIntroKeys))
         {
             var key = item.Object("a camera key (an object with \"time\" and \"position\")");
             var timeNode = key.Required("time");
-            var time = timeNode.NonNegative();
+            var time = timeNode.Between(0f, MapLimits.MaxIntroSeconds);
             if (keys.Count == 0 && time != 0f) throw timeNode.Error("expected 0; the intro starts at its first key");
             if (keys.Count > 0 && time <= keys[^1].Time) throw timeNode.Error($"expected a time after the previous key's {Invariant.Text(keys[^1].Time)}");
-            var position = key.Required("position").Vector3();
+            var position = key.Required("position").Point();
             keys.Add(new IntroKey(time, position, ReadRotation(key, position)));
             key.Finish();
         }
@@ -32,8 +32,8 @@ internal static class IntroReader
         var lookAtNode = key.Optional("lookAt");
         var rotationNode = key.Optional("rotation");
         if (lookAtNode is not null && rotationNode is not null) throw rotationNode.Error("expected either \"lookAt\" or \"rotation\", not both");
-        if (lookAtNode is null) return Rotation.Euler(key.Required("rotation").Vector3());
-        var target = lookAtNode.Vector3();
+        if (lookAtNode is null) return Rotation.Euler(key.Required("rotation").Angles());
+        var target = lookAtNode.Point();
         if (Vec3.DistanceSquared(target, position) < 1e-6f) throw lookAtNode.Error("expected a point apart from the key's position");
         return Rotation.LookRotation(target - position);
     }

@@ -19,7 +19,7 @@ internal static class LightingReader
         var sun = set.Optional("sun") is { } sunNode ? ReadSun(sunNode) : null;
         var ambient = set.Required("ambient").Colour();
         var fog = set.Optional("fog") is { } fogNode ? ReadFog(fogNode) : null;
-        var lights = set.Optional("lights")?.Array("an array of lights").Select((item, index) => ReadLight(item, index)).ToList() ?? [];
+        var lights = set.Optional("lights")?.Array("lights", 0, MapLimits.MaxLights).Select((item, index) => ReadLight(item, index)).ToList() ?? [];
         set.Finish();
         return new MapLighting(sun, ambient, fog, lights);
     }
@@ -27,7 +27,7 @@ internal static class LightingReader
     static SunLight ReadSun(DataNode node)
     {
         var sun = node.Object("a sun (an object with \"direction\" and \"color\")");
-        var result = new SunLight(sun.Required("direction").Direction(), sun.Required("color").Colour(), sun.Optional("intensity")?.NonNegative() ?? 1f);
+        var result = new SunLight(sun.Required("direction").Direction(), sun.Required("color").Colour(), sun.Optional("intensity")?.Intensity() ?? 1f);
         sun.Finish();
         return result;
     }
@@ -35,7 +35,7 @@ internal static class LightingReader
     static MapFog ReadFog(DataNode node)
     {
         var fog = node.Object("a fog (an object with \"color\" and \"end\")");
-        var result = new MapFog(fog.Required("color").Colour(), fog.Required("end").Positive());
+        var result = new MapFog(fog.Required("color").Colour(), fog.Required("end").Length());
         fog.Finish();
         return result;
     }
@@ -44,10 +44,10 @@ internal static class LightingReader
     {
         var light = node.Object("a light (an object with \"type\")");
         var kind = light.Required("type").Choice(kinds);
-        var position = light.Required("position").Vector3();
+        var position = light.Required("position").Point();
         var color = light.Required("color").Colour();
-        var intensity = light.Optional("intensity")?.NonNegative() ?? 1f;
-        var range = light.Required("range").Positive();
+        var intensity = light.Optional("intensity")?.Intensity() ?? 1f;
+        var range = light.Required("range").Length();
         var direction = -Vec3.UnitY;
         var angle = 0f;
         if (kind == LightKind.Spot)

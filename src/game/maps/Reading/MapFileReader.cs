@@ -34,7 +34,7 @@ internal static class MapFileReader
     static PlayerStart ReadPlayerStart(DataNode node)
     {
         var start = node.Object("a player start (an object with \"position\")");
-        var result = new PlayerStart(start.Required("position").Vector3(), start.Optional("yaw")?.Number() ?? 0f);
+        var result = new PlayerStart(start.Required("position").Point(), start.Optional("yaw")?.Angle() ?? 0f);
         start.Finish();
         return result;
     }

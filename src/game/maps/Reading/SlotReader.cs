@@ -20,10 +20,10 @@ internal static class SlotReader
     static readonly IReadOnlyList<(string Name, EnemyWeapon Value)> weapons = [("rifle", EnemyWeapon.Rifle), ("shotgun", EnemyWeapon.Shotgun)];
 
     public static IReadOnlyList<TrapSlot> ReadTraps(DataNode? list) =>
-        list?.Array("an array of trap slots").Select((item, index) => ReadTrap(item, index)).ToList() ?? [];
+        list?.Array("trap slots", 0, MapLimits.MaxTraps).Select((item, index) => ReadTrap(item, index)).ToList() ?? [];
 
     public static IReadOnlyList<EnemySlot> ReadEnemies(DataNode? list) =>
-        list?.Array("an array of enemy slots").Select((item, index) => ReadEnemy(item, index)).ToList() ?? [];
+        list?.Array("enemy slots", 0, MapLimits.MaxEnemies).Select((item, index) => ReadEnemy(item, index)).ToList() ?? [];
 
     static TrapSlot ReadTrap(DataNode node, int index)
     {
@@ -31,8 +31,8 @@ internal static class SlotReader
         var slot = new TrapSlot(
             $"trap {index}",
             trap.Required("type").Choice(trapKinds),
-            trap.Required("position").Vector3(),
-            Rotation.Euler(trap.Optional("rotation")?.Vector3() ?? Vec3.Zero));
+            trap.Required("position").Point(),
+            Rotation.Euler(trap.Optional("rotation")?.Angles() ?? Vec3.Zero));
         trap.Finish();
         return slot;
     }
@@ -43,11 +43,11 @@ internal static class SlotReader
         var slot = new EnemySlot(
             $"enemy {index}",
             enemy.Required("type").Choice(enemyKinds),
-            enemy.Required("position").Vector3(),
-            enemy.Optional("yaw")?.Number() ?? 0f,
+            enemy.Required("position").Point(),
+            enemy.Optional("yaw")?.Angle() ?? 0f,
             enemy.Optional("patrol")?.Bool() ?? true,
             enemy.Optional("turn")?.Choice(turns) ?? PatrolTurn.None,
-            enemy.Optional("moveDistance")?.Positive() ?? DefaultMoveDistance,
+            enemy.Optional("moveDistance")?.Length() ?? DefaultMoveDistance,
             enemy.Optional("weapon")?.Choice(weapons) ?? EnemyWeapon.Rifle);
         enemy.Finish();
         return slot;
