@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Nightbreach.Core.Files;
 
 /// <summary>
@@ -54,11 +56,15 @@ public static class RegularFile
     {
         if (Directory.Exists(path)) return "it is a directory";
         var info = new FileInfo(path);
+        // A link is judged by what it leads to: its own size is only that of the name it holds.
+        if (info.LinkTarget is not null) info = info.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? info;
         if (!info.Exists) return "it does not exist";
         if (info.Length == 0) return "it is empty or not a regular file (a pipe or a device)";
-        if (info.Length > maxBytes) return $"it is larger than {Size(maxBytes)} ({Size(info.Length)})";
+        if (info.Length > maxBytes) return $"it is larger than {Size(maxBytes)} ({info.Length.ToString(CultureInfo.InvariantCulture)} bytes)";
         return "";
     }
 
-    static string Size(long bytes) => bytes >= 1 << 20 ? $"{bytes / (double)(1 << 20):0.#} MiB" : $"{bytes / 1024.0:0.#} KiB";
+    static string Size(long bytes) => bytes >= 1 << 20
+        ? (bytes / (double)(1 << 20)).ToString("0.# MiB", CultureInfo.InvariantCulture)
+        : (bytes / 1024.0).ToString("0.# KiB", CultureInfo.InvariantCulture);
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Nightbreach.Desktop.Demos;
 using Nightbreach.Game.Maps;
 using Nightbreach.Game.Mission;
+using Nightbreach.Game.Weapons;
 
 namespace Nightbreach.Desktop.App;
 
@@ -11,8 +12,12 @@ public static class OptionParser
     const int MinWidth = 160;
     const int MinHeight = 120;
 
-    /// <summary>The usage text printed by --help: every option with the values it takes, the game's <paramref name="ranges"/> among them.</summary>
-    public static string Usage(MissionRanges ranges) => $"""
+    /// <summary>
+    /// The usage text printed by --help: every option with the values it takes, the game's
+    /// <paramref name="ranges"/> among them; null when the data files cannot be read, which leaves
+    /// the gun and class ranges unsaid.
+    /// </summary>
+    public static string Usage(MissionRanges? ranges) => $"""
         Usage: Nightbreach [options]
           --windowed WxH        window size, {MinWidth}x{MinHeight} up to the screen's size (default 1280x720)
           --screenshot FILE.png save the last frame as a PNG and exit (after --frames N, default 1)
@@ -22,11 +27,11 @@ public static class OptionParser
           --profile DIR         where preferences and the log are kept
           --headless            run without a window (for scripts)
           --scene N             open scene N: 0 the menu (default), 1 the mission
-          --map N               with --scene 1: the map, 0 to {ranges.Maps - 1} ({Numbered(MapCatalog.Names)})
+          --map N               with --scene 1: the map, 0 to {MapCatalog.Count - 1} ({Numbered(MapCatalog.Names)})
           --night               with --scene 1: by night instead of by day
-          --difficulty D        with --scene 1: 0 to {ranges.Difficulties - 1} ({Numbered(Difficulty.All.Select(d => d.Name))})
-          --gun G               with --scene 1: the gun, 0 to {ranges.Guns - 1}
-          --class C             with --scene 1: the class, 0 to {ranges.Classes - 1}
+          --difficulty D        with --scene 1: 0 to {Difficulty.Count - 1} ({Numbered(Difficulty.All.Select(d => d.Name))})
+          --gun G               with --scene 1: the gun, {Indices(ranges?.Guns, GunTable.FileName)}
+          --class C             with --scene 1: the class, {Indices(ranges?.Classes, ClassTable.FileName)}
           --demo NAME           open a demo scene instead of the game: {string.Join(", ", DemoScenes.All.Keys.Order())}
           --monkey SECONDS      soak run, 1 second or more: random input, missions, restarts and
                                 menus (game time headless, real time in the window), then one
@@ -35,6 +40,11 @@ public static class OptionParser
           --uncapped            ignore vsync and the game's frame-rate cap, to measure speed
           --help                show this text
         """;
+
+    static string Indices(int? count, string file) => count is { } n ? $"0 to {n - 1}" : $"by its place in content/{file}";
+
+    /// <summary>True when <paramref name="args"/> ask for the usage text, whatever else they hold.</summary>
+    public static bool AsksForHelp(IEnumerable<string> args) => args.Any(arg => arg is "--help" or "-h");
 
     static string Numbered(IEnumerable<string> names) => string.Join(", ", names.Select((name, index) => $"{index} {name}"));
 

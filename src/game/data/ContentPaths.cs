@@ -10,4 +10,7 @@ public static class ContentPaths
     /// <summary>The content folder.</summary>
     public static string Root => Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>The environment variable that points the executable at another content folder, to try edited files without a build.</summary>
+    public const string Variable = "NIGHTBREACH_CONTENT";
+
 }

@@ -19,7 +19,8 @@ internal static class JsonSyntax
     /// <summary>Checks <paramref name="json"/>, which may nest objects and arrays <paramref name="maxNesting"/> levels deep.</summary>
     public static void Check(string json, string fileName, JsonReaderOptions options, int maxNesting)
     {
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), options);
+        var bytes = Encoding.UTF8.GetBytes(json);
+        var reader = new Utf8JsonReader(bytes, options);
         var levels = new List<Level>();
         try
         {
@@ -45,7 +46,8 @@ internal static class JsonSyntax
         }
         catch (JsonException e)
         {
-            throw new DataFileException(fileName, PathOf(levels), $"expected valid JSON: {ReasonOf(e)} (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1})");
+            var reason = EndsAt(bytes, e) ? "the text ends before its values do, as if the file were cut short" : ReasonOf(e);
+            throw new DataFileException(fileName, PathOf(levels), $"expected valid JSON: {reason} (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1})");
         }
     }
 
@@ -58,6 +60,14 @@ internal static class JsonSyntax
             else if (!level.IsArray && level.Key is not null) path.Append(path.Length == 0 ? "" : ".").Append(DataNode.Clip(level.Key));
         }
         return path.ToString();
+    }
+
+    /// <summary>True when the reader failed at the very end of the text: it ran out of text, whatever its own words say.</summary>
+    static bool EndsAt(byte[] bytes, JsonException e)
+    {
+        var lastBreak = System.Array.LastIndexOf(bytes, (byte)'\n');
+        var lines = bytes.AsSpan().Count((byte)'\n');
+        return e.LineNumber == lines && e.BytePositionInLine >= bytes.Length - (lastBreak + 1);
     }
 
     /// <summary>The reader's reason without the location it appends.</summary>

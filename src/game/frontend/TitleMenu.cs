@@ -6,7 +6,10 @@ using Nightbreach.Game.Scenes;
 
 namespace Nightbreach.Game.Frontend;
 
-/// <summary>The title screen's one control: names the stored mission, gun and class, and starts the mission.</summary>
+/// <summary>
+/// The title screen's one control: names the stored mission, gun and class, and starts the mission,
+/// or, when that mission's map could not be used, shows why on the error panel instead.
+/// </summary>
 public sealed class TitleMenu : Behaviour
 {
     /// <summary>Shows the mission the button starts.</summary>
@@ -15,18 +18,29 @@ public sealed class TitleMenu : Behaviour
     /// <summary>Names the guns and classes.</summary>
     public Armoury? armoury;
 
+    /// <summary>The maps as read, to tell a mission that can be played.</summary>
+    public MapSet? maps;
+
+    /// <summary>Says why the stored mission cannot be played.</summary>
+    public ErrorPanel? errorPanel;
+
     protected override void Start()
     {
         if (choice is null) return;
-        var level = PlayerPrefs.GetInt(PrefKeys.CurrentLevelIndex);
         var difficulty = PlayerPrefs.GetInt(PrefKeys.CurrentDifficulty);
-        var night = PlayerPrefs.GetInt(PrefKeys.CurrentDay) == 1;
-        // A value out of range from a damaged store shows the first entry of its list.
-        var map = level >= 0 && level < MapCatalog.Count ? level : 0;
         var hardness = Difficulty.FromIndex(difficulty) ?? Difficulty.Easy;
-        choice.text = $"{MapCatalog.Title(map, night)}, {hardness.Name}";
+        choice.text = $"{MapCatalog.Title(StoredMap(), Night)}, {hardness.Name}";
         if (armoury is not null)
             choice.text += $" · {Item(armoury.Guns, PrefKeys.CurrentGun).Name} · {Item(armoury.Classes, PrefKeys.CurrentClass).Name}";
+    }
+
+    bool Night => PlayerPrefs.GetInt(PrefKeys.CurrentDay) == 1;
+
+    // A value out of range from a damaged store means the first map, as it does to the mission.
+    int StoredMap()
+    {
+        var level = PlayerPrefs.GetInt(PrefKeys.CurrentLevelIndex);
+        return level >= 0 && level < MapCatalog.Count ? level : 0;
     }
 
     ArmouryItem Item(IReadOnlyList<ArmouryItem> items, string key)
@@ -38,6 +52,12 @@ public sealed class TitleMenu : Behaviour
     /// <summary>Starts the mission the store holds. Bound to the start button.</summary>
     public void StartMission()
     {
+        var map = StoredMap();
+        if (maps?.Problem(map) is { } problem && errorPanel is not null)
+        {
+            UnplayableMission.Show(errorPanel, map, Night, problem);
+            return;
+        }
         LookSensitivity.StoreDefaultsWhenUnset(PlayerPrefs);
         SceneManager.LoadScene(GameScenes.MissionIndex);
     }

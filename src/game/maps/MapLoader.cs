@@ -26,9 +26,6 @@ public static class MapLoader
         return map;
     }
 
-    /// <summary>Loads all six maps from the content folder <paramref name="folder"/>, in index order.</summary>
-    public static IReadOnlyList<MapData> LoadAll(string folder) => Enumerable.Range(0, MapCatalog.Count).Select(index => Load(index, folder)).ToList();
-
     /// <summary>Loads a map file from any path.</summary>
     /// <exception cref="DataFileException">The file is missing, unreadable or wrong.</exception>
     public static MapData LoadFile(string path) => DataFile.Load(path, MapFileReader.Read);

@@ -15,7 +15,7 @@ internal static class IntroBuilder
     public const string IntroPrefix = "Intro";
     public const string Idle = "Idle";
 
-    public static (Animator Animator, Text Title) Build(Scene scene, IReadOnlyList<MapData> maps)
+    public static (Animator Animator, Text Title) Build(Scene scene, IEnumerable<MapData> maps)
     {
         var root = scene.CreateObject(IntroPrefix);
         var cameraObject = root.CreateChild("Intro camera");
@@ -33,7 +33,7 @@ internal static class IntroBuilder
         return (animator, title);
     }
 
-    static AnimatorController Flights(IReadOnlyList<MapData> maps, string cameraPath)
+    static AnimatorController Flights(IEnumerable<MapData> maps, string cameraPath)
     {
         var controller = new AnimatorController("IntroScene");
         var camera = controller.Target(cameraPath);

@@ -10,11 +10,12 @@ namespace Nightbreach.Game.Scenes;
 /// <summary>
 /// Every data file of the content folder, read and checked together before any scene is built, so
 /// the game never starts half-configured: the maps, the gun table, the class table, the armoury that
-/// names and prices them, and the built-in touch layouts.
+/// names and prices them, and the built-in touch layouts. A fault in any file but a map stops the
+/// load; a faulty map only takes its own mission out of play (see <see cref="MapSet"/>).
 /// </summary>
 public sealed class GameContent
 {
-    GameContent(IReadOnlyList<MapData> maps, IReadOnlyList<GunStats> guns, IReadOnlyList<PlayerClass> classes, Armoury armoury, TouchLayouts touchLayouts)
+    GameContent(MapSet maps, IReadOnlyList<GunStats> guns, IReadOnlyList<PlayerClass> classes, Armoury armoury, TouchLayouts touchLayouts)
     {
         Maps = maps;
         Guns = guns;
@@ -23,8 +24,8 @@ public sealed class GameContent
         TouchLayouts = touchLayouts;
     }
 
-    /// <summary>The six maps by map index.</summary>
-    public IReadOnlyList<MapData> Maps { get; }
+    /// <summary>The six maps by map index, each loaded or refused.</summary>
+    public MapSet Maps { get; }
 
     /// <summary>The player's guns by gun index.</summary>
     public IReadOnlyList<GunStats> Guns { get; }
@@ -42,19 +43,19 @@ public sealed class GameContent
     public MissionRanges Ranges => new(MapCatalog.Count, Difficulty.Count, Guns.Count, Classes.Count);
 
     /// <summary>The same content with <paramref name="maps"/> in place of the maps read.</summary>
-    public GameContent WithMaps(IReadOnlyList<MapData> maps) => new(maps, Guns, Classes, Armoury, TouchLayouts);
+    public GameContent WithMaps(IReadOnlyList<MapData> maps) => new(MapSet.Of(maps), Guns, Classes, Armoury, TouchLayouts);
 
     /// <summary>Reads every data file from the content folder next to the program.</summary>
-    /// <exception cref="DataFileException">A file is missing, unreadable or wrong: the message names the file, the field and what was expected.</exception>
+    /// <exception cref="DataFileException">A file other than a map is missing, unreadable or wrong: the message names the file, the field and what was expected.</exception>
     public static GameContent Load() => Load(ContentPaths.Root);
 
     /// <summary>Reads every data file from the content folder <paramref name="folder"/>.</summary>
-    /// <exception cref="DataFileException">A file is missing, unreadable or wrong.</exception>
+    /// <exception cref="DataFileException">A file other than a map is missing, unreadable or wrong.</exception>
     public static GameContent Load(string folder)
     {
         var guns = GunTable.Load(folder);
         var classes = ClassTable.Load(folder);
         var armoury = Armoury.Load(folder, guns.Count, classes.Count);
-        return new GameContent(MapLoader.LoadAll(folder), guns, classes, armoury, TouchLayouts.Load(folder));
+        return new GameContent(MapSet.Load(folder), guns, classes, armoury, TouchLayouts.Load(folder));
     }
 }

@@ -17,7 +17,7 @@ public static class GameScenes
     public static SceneRegistry Create() => Create(GameContent.Load());
 
     /// <summary>A registry of every scene the game has over <paramref name="content"/>, sharing one set of mission assets between every mission it builds.</summary>
-    public static SceneRegistry Create(GameContent content) => Create(new MissionAssets(content));
+    public static SceneRegistry Create(GameContent content) => Create(MissionAssets.Over(content));
 
     /// <summary>
     /// A registry whose missions are built from <paramref name="assets"/>, which hosts run one after
@@ -25,6 +25,6 @@ public static class GameScenes
     /// </summary>
     public static SceneRegistry Create(MissionAssets assets) =>
         new SceneRegistry()
-            .Register(0, scene => TitleScene.Build(scene, assets.Content.Armoury))
+            .Register(0, scene => TitleScene.Build(scene, assets.Content))
             .Register(MissionIndex, scene => MissionScene.Build(scene, assets));
 }

@@ -11,8 +11,7 @@ namespace Nightbreach.Game.Scenes;
 /// </summary>
 public sealed class MissionAssets
 {
-    /// <summary>Assets over <paramref name="content"/>.</summary>
-    internal MissionAssets(GameContent content) => Content = content;
+    MissionAssets(GameContent content) => Content = content;
 
     /// <summary>Assets over the content folder's data files.</summary>
     /// <exception cref="Data.DataFileException">A data file is missing or wrong.</exception>
@@ -22,9 +21,12 @@ public sealed class MissionAssets
 
     public GameContent Content { get; }
 
+    /// <summary>Assets over <paramref name="content"/>, such as a content folder read from elsewhere.</summary>
+    public static MissionAssets Over(GameContent content) => new(content);
+
     /// <summary>Assets for a mission scene of other maps (a test's small arena), by map index, with the shipped data otherwise.</summary>
     /// <exception cref="Data.DataFileException">A data file is missing or wrong.</exception>
-    public static MissionAssets WithMaps(IReadOnlyList<MapData> maps) => new(GameContent.Load().WithMaps(maps));
+    public static MissionAssets WithMaps(IReadOnlyList<MapData> maps) => Over(GameContent.Load().WithMaps(maps));
 
     public GameSounds Sounds { get; } = new();
 

@@ -3,6 +3,7 @@ using Nightbreach.Core.Scenes;
 using Nightbreach.Core.UI;
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Frontend;
 using Nightbreach.Game.Gadgets;
 using Nightbreach.Game.Hud;
 using Nightbreach.Game.Maps;
@@ -16,6 +17,7 @@ namespace Nightbreach.Game.Scenes;
 /// Builds the mission scene (scene 1) the way an editor would have authored it: the mission manager
 /// with every reference it needs, the audio catalogue, the HUD and the on-screen controls, the pause
 /// and end screens, the player with its thirteen guns, the intro, the fade overlay and the chosen map.
+/// When the chosen map could not be used, the scene is the error panel alone.
 /// </summary>
 /// <remarks>
 /// The manager is made first, so it awakens first: it activates the chosen gun and map (both made
@@ -29,6 +31,15 @@ public static class MissionScene
         var content = assets.Content;
         var maps = content.Maps;
         GameLayers.ApplyCollisionMatrix(scene.Host.Physics);
+        // The manager reads the same stored index with the same fallback.
+        var chosen = scene.Host.Prefs.GetIntInRange(PrefKeys.CurrentLevelIndex, 0, maps.Count - 1, 0);
+        if (maps.Problem(chosen) is { } problem)
+        {
+            // Only this mission is out of play: the scene says why and leads back to the menu.
+            var night = scene.Host.Prefs.GetInt(PrefKeys.CurrentDay) == 1;
+            UnplayableMission.Show(ErrorPanelBuilder.BuildScene(scene), chosen, night, problem);
+            return;
+        }
         var manager = scene.CreateObject("Manager").AddComponent<Manager>();
         AudioCatalogue.Build(scene, assets.Sounds);
         var hud = HudBuilder.Build(scene, manager);
@@ -38,15 +49,14 @@ public static class MissionScene
         Abilities(hud, touch, player.Player);
         var end = EndScreenBuilder.Build(scene, manager, player.Controller);
         var guns = Guns(player, hud, assets);
-        var (intro, missionName) = IntroBuilder.Build(scene, maps);
+        var (intro, missionName) = IntroBuilder.Build(scene, maps.Playable);
         var fade = scene.CreateObject("Fade").AddComponent<PostProcessing>();
         fade.colorize = new Color32(0, 0, 0, 255);
         var soldiers = new EnemyTemplate(assets.Sounds);
-        // Only the chosen map is built (the manager falls back to the first for a stored index out of
-        // range); the others stay null in the manager's list, which keeps its indices by map.
-        var chosen = scene.Host.Prefs.GetInt(PrefKeys.CurrentLevelIndex);
-        if (chosen < 0 || chosen >= maps.Count) chosen = 0;
-        var levels = maps.Select((map, index) => index == chosen ? LevelBuilder.Build(scene, map, manager, hud.Alert2, hud.Alert3, assets.Materials, soldiers) : null).ToList();
+        // Only the chosen map is built; the others stay null in the manager's list, which keeps its indices by map.
+        var levels = Enumerable.Range(0, maps.Count)
+            .Select(index => index == chosen ? LevelBuilder.Build(scene, maps[index], manager, hud.Alert2, hud.Alert3, assets.Materials, soldiers) : null)
+            .ToList();
 
         manager.pause = end.Pause;
         manager.TouchHud = touch.TouchHud;

@@ -4,10 +4,13 @@ using Nightbreach.Game.Frontend;
 
 namespace Nightbreach.Game.Scenes;
 
-/// <summary>Scene 0 until the menu exists: a lit yard with crates, the game's name, the stored mission with its gun and class, and a button that starts it.</summary>
+/// <summary>
+/// Scene 0 until the menu exists: a lit yard with crates, the game's name, the stored mission with its gun
+/// and class, and a button that starts it, or shows on the error panel why that mission cannot be played.
+/// </summary>
 public static class TitleScene
 {
-    public static void Build(Scene scene, Armoury armoury)
+    public static void Build(Scene scene, GameContent content)
     {
         var camera = scene.CreateObject("Main Camera");
         camera.tag = Camera.MainCameraTag;
@@ -35,7 +38,9 @@ public static class TitleScene
         title.bold = true;
 
         var menu = canvas.gameObject.AddComponent<TitleMenu>();
-        menu.armoury = armoury;
+        menu.armoury = content.Armoury;
+        menu.maps = content.Maps;
+        menu.errorPanel = ErrorPanelBuilder.Build(scene);
         var start = UIFactory.CreateButton(canvas.transform, "Start mission", "Start mission", new Vec2(420f, 110f), 44);
         start.rectTransform.anchoredPosition = new Vec2(0f, -220f);
         start.onClick.AddListener(menu, nameof(TitleMenu.StartMission));

@@ -24,30 +24,38 @@ internal static class GameProcess
     }
 
     /// <summary>Runs the game over the profile in <paramref name="profileDirectory"/>, with <paramref name="environment"/> set (a null value unsets the variable).</summary>
-    public static Result Run(string profileDirectory, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    public static Result Run(string profileDirectory, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null) =>
+        RunWhile(profileDirectory, arguments, environment, _ => { });
+
+    /// <summary>As <see cref="Run(string, IEnumerable{string}, IReadOnlyDictionary{string, string?}?)"/>, calling <paramref name="during"/> with the process id once it has started.</summary>
+    public static Result RunWhile(string profileDirectory, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment, Action<int> during)
     {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Nightbreach.dll"));
+        foreach (var argument in arguments.Concat(["--profile", profileDirectory])) start.ArgumentList.Add(argument);
+        var output = new StringBuilder();
+        var errors = new StringBuilder();
+        using var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        bool exited;
+        try
         {
-            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
-                if (value is null) start.Environment.Remove(name);
-                else start.Environment[name] = value;
-            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Nightbreach.dll"));
-            foreach (var argument in arguments.Concat(["--profile", profileDirectory])) start.ArgumentList.Add(argument);
-            var output = new StringBuilder();
-            var errors = new StringBuilder();
-            using var process = Process.Start(start)!;
-            process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-            process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-            if (!process.WaitForExit(Timeout))
-            {
-                process.Kill(entireProcessTree: true);
-                throw new TimeoutException($"The game did not exit within {Timeout.TotalSeconds} s.");
-            }
-            process.WaitForExit();
-            lock (output) lock (errors) return new Result(process.ExitCode, output.ToString(), errors.ToString());
+            during(process.Id);
         }
+        finally
+        {
+            exited = process.WaitForExit(Timeout);
+            if (!exited) process.Kill(entireProcessTree: true);
+        }
+        if (!exited) throw new TimeoutException($"The game did not exit within {Timeout.TotalSeconds} s.");
+        process.WaitForExit();
+        lock (output) lock (errors) return new Result(process.ExitCode, output.ToString(), errors.ToString());
     }
 
     /// <summary>Runs demo <paramref name="demo"/> in a 640 × 360 window for a few frames and reads the last one back.</summary>

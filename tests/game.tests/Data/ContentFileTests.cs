@@ -1,5 +1,6 @@
 using Nightbreach.Game.Data;
 using Nightbreach.Game.Hud;
+using Nightbreach.Game.Maps;
 using Nightbreach.Game.Scenes;
 
 namespace Nightbreach.Game.Tests.Data;
@@ -50,7 +51,23 @@ public class ContentFileTests
         { "maps/warehouse.json", "intro", null, "warehouse.json: intro: missing; expected an array of 2 to 32 camera keys" },
         { "maps/warehouse.json", "weather", "\"rain\"", "warehouse.json: weather: unknown key; expected one of name, sky, playerStart, intro, day, night, geometry, traps, enemies" },
         { "maps/warehouse.json", "enemies[0].moveDistance", "-1", "warehouse.json: enemies[0].moveDistance: expected a number from 0.01 to 1000, found -1" },
+        // Too large: sizes and places that physics and the batching could not hold.
+        { "maps/warehouse.json", "geometry[0].size[0]", "1e20", "warehouse.json: geometry[0].size[0]: expected a number from 0.01 to 1000, found 1e20" },
+        { "maps/warehouse.json", "playerStart.position[1]", "-1e39", "warehouse.json: playerStart.position[1]: expected a number from -1000 to 1000, found -1e39" },
+        { "maps/warehouse.json", "geometry[3].mass", "1e30", "warehouse.json: geometry[3].mass: expected a number from 0.1 to 10000, found 1e30" },
+        { "guns.json", "guns[0].fire.magazineSize", "1e20", "guns.json: guns[0].fire.magazineSize: expected a whole number from 1 to 1000, found 1e20" },
+        { "armoury.json", "guns[0].name", $"\"{new string('x', 201)}\"", $"armoury.json: guns[0].name: expected a non-empty string of up to 200 characters, found \"{new string('x', 40)}…\"" },
+        // Too many entries: each list is counted before any entry is read.
+        { "guns.json", "guns", Repeated("{}", 33), "guns.json: guns: expected an array of 1 to 32 guns, found an array of 33 items" },
+        { "classes.json", "classes", Repeated("{}", 33), "classes.json: classes: expected an array of 1 to 32 classes, found an array of 33 items" },
+        { "maps/warehouse.json", "enemies", Repeated("{}", 41), "warehouse.json: enemies: expected an array of up to 40 enemy slots, found an array of 41 items" },
+        { "maps/warehouse.json", "traps", Repeated("{}", 101), "warehouse.json: traps: expected an array of up to 100 trap slots, found an array of 101 items" },
+        { "maps/warehouse.json", "day.lights", Repeated("{}", 33), "warehouse.json: day.lights: expected an array of up to 32 lights, found an array of 33 items" },
+        { "maps/warehouse.json", "intro", Repeated("{}", 33), "warehouse.json: intro: expected an array of 2 to 32 camera keys, found an array of 33 items" },
+        { "maps/warehouse.json", "geometry", Repeated("{}", 2001), "warehouse.json: geometry: expected an array of 1 to 2000 geometry entries, found an array of 2001 items" },
     };
+
+    static string Repeated(string json, int count) => "[" + string.Join(",", Enumerable.Repeat(json, count)) + "]";
 
     [Theory]
     [MemberData(nameof(DamagedFields))]
@@ -59,10 +76,20 @@ public class ContentFileTests
         using var content = new ContentCopy();
         content.Edit(file, path, json);
 
-        var error = Assert.Throws<DataFileException>(() => GameContent.Load(content.Folder));
+        var error = LoadError(content.Folder, file);
 
         Assert.Equal(message, error.Message);
         Assert.StartsWith($"{error.FileName}: {error.Field}: ", message);
+    }
+
+    /// <summary>The one problem of <paramref name="file"/>: a map's is kept with its map, any other file's stops the load.</summary>
+    internal static DataFileException LoadError(string folder, string file)
+    {
+        if (!file.StartsWith("maps/", StringComparison.Ordinal)) return Assert.Throws<DataFileException>(() => GameContent.Load(folder));
+        var maps = GameContent.Load(folder).Maps;
+        var (index, problem) = Assert.Single(maps.Problems);
+        Assert.Equal(file, $"maps/{MapCatalog.FileName(index)}");
+        return problem;
     }
 
     [Fact]

@@ -73,6 +73,31 @@ public class MapValidationTests
     }
 
     [Fact]
+    public void MapLoader_AMillionEntries_IsRefusedByItsCountBeforeAnyIsRead()
+    {
+        var text = MiniMap.Edited("geometry", "[" + string.Join(",", Enumerable.Repeat("{}", 1_000_000)) + "]");
+
+        var error = Assert.Throws<DataFileException>(() => MapLoader.Parse(text, MiniMap.FileName));
+
+        Assert.Equal("mini.json: geometry: expected an array of 1 to 2000 geometry entries, found an array of 1000000 items", error.Message);
+    }
+
+    [Fact]
+    public void MapLoader_EntriesExpandingPastThePartLimit_AreRefusedAtTheEntryThatPassesIt()
+    {
+        // Each flight of 100 steps is over a hundred parts: the hundredth flight passes 10000.
+        var flight = "{ \"type\": \"stairs\", \"from\": [0, 0, 0], \"to\": [0, 18, 100], \"width\": 1.2, \"steps\": 100 }";
+        var text = MiniMap.Edited("geometry", "[" + string.Join(",", Enumerable.Repeat(flight, 200)) + "]");
+
+        var error = Assert.Throws<DataFileException>(() => MapLoader.Parse(text, MiniMap.FileName));
+
+        Assert.Matches(@"^mini\.json: geometry\[\d+\]: expected the map to have at most 10000 parts in all; this entry brings it to 10\d\d\d$", error.Message);
+        var single = MapLoader.Parse(MiniMap.Edited("geometry", "[" + flight + "]"), MiniMap.FileName);
+        var entry = int.Parse(error.Field["geometry[".Length..^1]);
+        Assert.Equal(10000 / single.Geometry[0].Parts.Count, entry);
+    }
+
+    [Fact]
     public void MapLoader_MissingFile_NamesTheFolderItLookedIn()
     {
         var folder = Path.Combine(Path.GetTempPath(), "nightbreach-no-such-folder");

@@ -1,0 +1,101 @@
+using Nightbreach.Core.Hosting;
+using Nightbreach.Core.Maths;
+using Nightbreach.Core.Prefs;
+using Nightbreach.Core.UI;
+using Nightbreach.Game.Frontend;
+using Nightbreach.Game.Mission;
+using Nightbreach.Game.Scenes;
+using Nightbreach.Game.Tests.Data;
+using Nightbreach.Game.Tests.Scenes;
+
+namespace Nightbreach.Game.Tests.Frontend;
+
+/// <summary>The shipped content with the Harbor's map damaged: a floor a hundred million million million metres wide.</summary>
+public sealed class DamagedHarborContent : IDisposable
+{
+    public const int Harbor = 1;
+
+    public const string Problem = "harbor.json: geometry[0].size[0]: expected a number from 0.01 to 1000, found 1e20";
+
+    readonly ContentCopy copy = new();
+
+    public DamagedHarborContent()
+    {
+        copy.Edit("maps/harbor.json", "geometry[0].size[0]", "1e20");
+        Assets = MissionAssets.Over(GameContent.Load(copy.Folder));
+    }
+
+    public MissionAssets Assets { get; }
+
+    public void Dispose() => copy.Dispose();
+}
+
+/// <summary>A map file that cannot be used takes its own mission out of play, says why, and leaves the others playable.</summary>
+public class UnplayableMissionTests(DamagedHarborContent content) : IClassFixture<DamagedHarborContent>
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void DamagedMap_TheOtherFiveMissions_StillPlayWithNothingLogged(int map)
+    {
+        var run = MissionRun.Start(content.Assets, map, night: map % 2 == 1).Ready();
+
+        Assert.Empty(run.Problems);
+        Assert.Same(run.Manager.levels[map], run.Level);
+        Assert.Null(run.Manager.levels[DamagedHarborContent.Harbor]);
+        Assert.True(run.Controller.m_IsGrounded);
+    }
+
+    [Fact]
+    public void DamagedMap_StartedFromTheTitle_ShowsWhyOverTheMenuAndTheButtonClosesIt()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(PrefKeys.CurrentLevelIndex, DamagedHarborContent.Harbor);
+        store.SetInt(PrefKeys.CurrentDay, 1);
+        var host = new HeadlessHost(3, store, GameScenes.Create(content.Assets));
+        host.Load(0);
+        host.Step();
+        var panel = host.Get<TitleMenu>().errorPanel!;
+        Assert.False(panel.gameObject.activeSelf);
+
+        host.Find("Start mission").GetComponent<Button>()!.onClick.Invoke();
+        host.Step();
+
+        Assert.Equal(0, host.Scene.buildIndex);
+        Assert.True(panel.gameObject.activeSelf);
+        Assert.Equal("Harbor — night cannot be played", panel.title!.text);
+        Assert.Equal($"Its map file could not be used:\n\n{DamagedHarborContent.Problem}\n\nThe other missions still play.", panel.message!.text);
+
+        host.Find(ErrorPanelBuilder.BackButton).GetComponent<Button>()!.onClick.Invoke();
+        host.Step();
+        Assert.False(panel.gameObject.activeSelf);
+
+        store.SetInt(PrefKeys.CurrentLevelIndex, 2);
+        host.Find("Start mission").GetComponent<Button>()!.onClick.Invoke();
+        host.Step();
+        Assert.Equal(GameScenes.MissionIndex, host.Scene.buildIndex);
+        Assert.True(host.Find("Office").activeSelf);
+    }
+
+    [Fact]
+    public void DamagedMap_MissionSceneOpenedAnyway_IsThePanelAloneAndEscapeReturnsToTheMenu()
+    {
+        var run = MissionRun.Start(content.Assets, DamagedHarborContent.Harbor);
+        run.Step();
+
+        var panel = run.Host.Get<ErrorPanel>();
+        Assert.Equal("Harbor — day cannot be played", panel.title!.text);
+        Assert.Contains(DamagedHarborContent.Problem, panel.message!.text);
+        Assert.Null(run.Host.Scene.FindObjectOfType<Manager>());
+        Assert.Empty(run.Problems);
+
+        run.Host.Input.Press(KeyCode.Escape);
+        run.Step(2);
+
+        Assert.Equal(0, run.Host.Scene.buildIndex);
+        Assert.NotNull(run.Host.Get<TitleMenu>());
+    }
+}
