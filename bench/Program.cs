@@ -12,6 +12,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["window-fps"] = WindowFpsBench.Run,
     ["mission-fps"] = MissionFpsBench.Run,
     ["mission-scale"] = MissionScaleBench.Run,
+    ["content"] = ContentBench.Run,
 };
 
 if (args.Length == 0)
