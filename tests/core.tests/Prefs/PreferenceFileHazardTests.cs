@@ -20,6 +20,7 @@ public sealed class PreferenceFileHazardTests : IDisposable
     [InlineData(SpecialFiles.Directory)]
     [InlineData(SpecialFiles.Pipe)]
     [InlineData(SpecialFiles.EndlessDevice)]
+    [InlineData(SpecialFiles.LinkedPipe)]
     [InlineData(SpecialFiles.Oversized)]
     public void Load_SpecialFileWithGoodBackup_RefusesItWithOneWarningAndRestoresTheBackup(string kind)
     {

@@ -8,6 +8,7 @@ internal static class SpecialFiles
     public const string Directory = "directory";
     public const string Pipe = "pipe";
     public const string EndlessDevice = "endless device";
+    public const string LinkedPipe = "link to a pipe";
     public const string Oversized = "oversized";
 
     public static void Create(string kind, string path)
@@ -19,6 +20,11 @@ internal static class SpecialFiles
                 break;
             case Pipe:
                 if (MakeFifo(path, Convert.ToUInt32("600", 8)) != 0) throw new IOException($"mkfifo {path} failed: {Marshal.GetLastPInvokeError()}");
+                break;
+            case LinkedPipe:
+                // The link's own size is that of the name it holds, so only its target tells a pipe.
+                Create(Pipe, path + ".pipe");
+                File.CreateSymbolicLink(path, path + ".pipe");
                 break;
             case EndlessDevice:
                 File.CreateSymbolicLink(path, "/dev/zero");

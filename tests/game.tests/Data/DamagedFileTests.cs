@@ -24,6 +24,7 @@ public class DamagedFileTests
             data.Add(file, SpecialFiles.Directory, $"{name}: could not be read: it is a directory; {Limit}");
             data.Add(file, SpecialFiles.Pipe, $"{name}: could not be read: it is empty or not a regular file (a pipe or a device); {Limit}");
             data.Add(file, SpecialFiles.EndlessDevice, $"{name}: could not be read: it is empty or not a regular file (a pipe or a device); {Limit}");
+            data.Add(file, SpecialFiles.LinkedPipe, $"{name}: could not be read: it is empty or not a regular file (a pipe or a device); {Limit}");
             data.Add(file, SpecialFiles.Oversized, $"{name}: could not be read: it is larger than 2 MiB (2097154 bytes); {Limit}");
         }
         return data;
