@@ -12,5 +12,4 @@ public static class ContentPaths
 
     /// <summary>The environment variable that points the executable at another content folder, to try edited files without a build.</summary>
     public const string Variable = "NIGHTBREACH_CONTENT";
-
 }

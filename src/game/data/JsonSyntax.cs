@@ -46,7 +46,7 @@ internal static class JsonSyntax
         }
         catch (JsonException e)
         {
-            var reason = EndsAt(bytes, e) ? "the text ends before its values do, as if the file were cut short" : ReasonOf(e);
+            var reason = EndsAt(bytes, e) ? "the text ends too soon, as if the file were cut short" : ReasonOf(e);
             throw new DataFileException(fileName, PathOf(levels), $"expected valid JSON: {reason} (line {e.LineNumber + 1}, position {e.BytePositionInLine + 1})");
         }
     }

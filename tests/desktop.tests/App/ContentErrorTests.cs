@@ -20,7 +20,7 @@ public sealed class ContentErrorTests : IDisposable
 
     static readonly Dictionary<string, (Action<ContentCopy> Damage, string Message)> damages = new()
     {
-        ["truncated"] = (copy => Cut(copy, "classes.json"), @"^classes\.json: (\S+: )?expected valid JSON: the text ends before its values do, as if the file were cut short \(line \d+, position \d+\)$"),
+        ["truncated"] = (copy => Cut(copy, "classes.json"), @"^classes\.json: (\S+: )?expected valid JSON: the text ends too soon, as if the file were cut short \(line \d+, position \d+\)$"),
         ["wrong type"] = (copy => copy.Edit("classes.json", "classes[0].health", "\"tough\""), Exactly("classes.json: classes[0].health: expected a whole number from 1 to 10000, found \"tough\"")),
         ["missing"] = (copy => copy.Edit("armoury.json", "classes[4].info", null), Exactly("armoury.json: classes[4].info: missing; expected a non-empty string of up to 200 characters")),
         ["unknown"] = (copy => copy.Edit("guns.json", "guns[12].fire.rpm", "600"), Exactly("guns.json: guns[12].fire.rpm: unknown key; expected one of fireRate, magazineSize, magazines, damage, noiseRange")),

@@ -56,7 +56,7 @@ public class DamagedFileTests
 
         var error = Assert.Throws<DataFileException>(() => GameContent.Load(content.Folder));
 
-        Assert.Matches($@"^{file}: (\S+: )?expected valid JSON: the text ends before its values do, as if the file were cut short \(line \d+, position \d+\)$", error.Message);
+        Assert.Matches($@"^{file}: (\S+: )?expected valid JSON: the text ends too soon, as if the file were cut short \(line \d+, position \d+\)$", error.Message);
     }
 
     [Fact]
