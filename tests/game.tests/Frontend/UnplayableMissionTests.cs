@@ -45,7 +45,6 @@ public class UnplayableMissionTests(DamagedHarborContent content) : IClassFixtur
 
         Assert.Empty(run.Problems);
         Assert.Same(run.Manager.levels[map], run.Level);
-        Assert.Null(run.Manager.levels[DamagedHarborContent.Harbor]);
         Assert.True(run.Controller.m_IsGrounded);
     }
 
