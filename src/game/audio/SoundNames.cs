@@ -72,6 +72,18 @@ public static class SoundNames
     /// <summary>A racing heartbeat, looping, while an adrenaline runs.</summary>
     public const string Heartbeat = "Heartbeat";
 
+    /// <summary>The drone's rotors, looping while it is out.</summary>
+    public const string DroneHum = "DroneHum";
+
+    /// <summary>A security camera's light blinking on.</summary>
+    public const string CameraTick = "CameraTick";
+
+    /// <summary>A camera or small device shot out: a pop and sparks.</summary>
+    public const string CameraSparks = "CameraSparks";
+
+    /// <summary>A target dummy knocked flat.</summary>
+    public const string DecoyFall = "DecoyFall";
+
     /// <summary>The concrete takes, for a footstep emitter to pick from.</summary>
     public static IReadOnlyList<string> ConcreteSteps { get; } = [StepConcrete1, StepConcrete2, StepConcrete3];
 
@@ -86,8 +98,9 @@ public static class SoundNames
         StepConcrete1, StepConcrete2, StepConcrete3, StepMetal1, StepMetal2, StepMetal3,
         Ambience, ImpactConcrete, ImpactMetal, ImpactFlesh, Click,
         HookLaunch, HookCatch, RopeCreak, LeanCloth, NightVisionWhine, AdrenalineInjection, Heartbeat,
+        DroneHum, CameraTick, CameraSparks, DecoyFall,
     ];
 
     /// <summary>The clips made to loop seamlessly; every other clip is a one-shot that starts and ends in silence.</summary>
-    public static IReadOnlyList<string> Loops { get; } = [Ambience, RopeCreak, Heartbeat];
+    public static IReadOnlyList<string> Loops { get; } = [Ambience, RopeCreak, Heartbeat, DroneHum];
 }

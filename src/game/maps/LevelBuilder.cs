@@ -9,12 +9,12 @@ namespace Nightbreach.Game.Maps;
 
 /// <summary>
 /// Makes one map object of the mission scene from its loaded map: the level state, the geometry, the
-/// day and night lighting, the trap slots (all active) and the enemy slots (all inactive, each holding
+/// day and night lighting, the trap slots (all active, each holding its camera or dummy) and the enemy slots (all inactive, each holding
 /// a soldier), and the player's start. The map starts inactive; the mission manager activates the chosen one.
 /// </summary>
 internal static class LevelBuilder
 {
-    public static LevelHolder Build(Scene scene, MapData map, Manager manager, GameObject alert2, GameObject alert3, MaterialCache materials, EnemyTemplate soldiers)
+    public static LevelHolder Build(Scene scene, MapData map, Manager manager, GameObject alert2, GameObject alert3, MaterialCache materials, EnemyTemplate soldiers, TrapTemplates traps)
     {
         var root = scene.CreateObject(map.Name);
         root.SetActive(false);
@@ -29,8 +29,13 @@ internal static class LevelBuilder
         // The level state switches one of the two on before the first frame.
         level.NightLight.SetActive(false);
 
-        var traps = root.CreateChild("Traps");
-        foreach (var slot in map.Traps) level.Traps.Add(Slot(traps, slot.Name, slot.Position, slot.Rotation));
+        var trapSlots = root.CreateChild("Traps");
+        foreach (var slot in map.Traps)
+        {
+            var trap = Slot(trapSlots, slot.Name, slot.Position, slot.Rotation);
+            traps.Build(trap, slot);
+            level.Traps.Add(trap);
+        }
         var enemies = root.CreateChild("Enemies");
         foreach (var slot in map.Enemies)
         {

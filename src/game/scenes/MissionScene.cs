@@ -54,8 +54,9 @@ public static class MissionScene
         fade.colorize = new Color32(0, 0, 0, 255);
         var soldiers = new EnemyTemplate(assets.Sounds);
         // Only the chosen map is built; the others stay null in the manager's list, which keeps its indices by map.
+        var traps = new TrapTemplates(assets.Materials, assets.Sounds);
         var levels = Enumerable.Range(0, maps.Count)
-            .Select(index => index == chosen ? LevelBuilder.Build(scene, maps[index], manager, hud.Alert2, hud.Alert3, assets.Materials, soldiers) : null)
+            .Select(index => index == chosen ? LevelBuilder.Build(scene, maps[index], manager, hud.Alert2, hud.Alert3, assets.Materials, soldiers, traps) : null)
             .ToList();
 
         manager.pause = end.Pause;

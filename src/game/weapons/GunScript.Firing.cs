@@ -10,6 +10,7 @@ public sealed partial class GunScript
     const float HitPushSpeed = 10f;
     const float EnemyLookSeconds = 4f;
     const float HeadShotFactor = 10f;
+    const string EnemyCamTag = "EnemyCam";
 
     void FireStep()
     {
@@ -82,7 +83,9 @@ public sealed partial class GunScript
         else if (hitTag == "Wall")
         {
             if (BulletImpact is not null) Instantiate(BulletImpact, hit.point, Rotation.LookRotation(hit.normal));
+            if (hit.collider.gameObject.GetComponent<EnemyDecoy>() is { } decoy) decoy.Shot = true;
         }
+        if (hitTag == EnemyCamTag) hit.collider.gameObject.GetComponent<EnemyCam>()?.Disable();
         AddForceHitPoint();
     }
 

@@ -6,10 +6,12 @@ using Nightbreach.Game.Scenes;
 namespace Nightbreach.Game.Weapons;
 
 /// <summary>
-/// Places the primitive parts of a first-person model: boxes, rods and tubes along +Z, each a child
-/// with a renderer and no collider (the model must never stop a shot or the player).
+/// Places the primitive parts of a model: boxes, rods and tubes along +Z, each a child with a renderer
+/// and no collider (the model's own object holds whatever collider it needs).
 /// </summary>
-internal sealed class ModelKit(MaterialCache materials)
+/// <param name="materials">The scene's shared materials.</param>
+/// <param name="castShadows">Whether the parts cast shadows: not for a first-person model, which sits inside the player.</param>
+internal sealed class ModelKit(MaterialCache materials, bool castShadows = false)
 {
     static readonly Quat AlongZ = Rotation.Euler(90f, 0f, 0f);
     static readonly Lazy<Mesh> tube = new(() => TubeMesh.Build(0.84f));
@@ -34,7 +36,7 @@ internal sealed class ModelKit(MaterialCache materials)
     public GameObject Mark(Transform parent, string name, Vec3 center, Vec3 size, Rgba color) =>
         Part(parent, name, Meshes.Box, center, size, Quat.Identity, materials.Unlit(color));
 
-    static GameObject Part(Transform parent, string name, Mesh mesh, Vec3 center, Vec3 scale, Quat rotation, Material material)
+    GameObject Part(Transform parent, string name, Mesh mesh, Vec3 center, Vec3 scale, Quat rotation, Material material)
     {
         var part = parent.gameObject.CreateChild(name);
         part.transform.localPosition = center;
@@ -43,8 +45,7 @@ internal sealed class ModelKit(MaterialCache materials)
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.mesh = mesh;
         renderer.material = material;
-        // The first-person gun sits inside the player; a shadow from it would fall across the view.
-        renderer.castShadows = false;
+        renderer.castShadows = castShadows;
         return part;
     }
 }

@@ -80,6 +80,10 @@ public class GameSoundsTests(GameSounds sounds) : IClassFixture<GameSounds>
     [InlineData(SoundNames.NightVisionWhine, 0.8f, 1.4f)]
     [InlineData(SoundNames.AdrenalineInjection, 0.8f, 1.3f)]
     [InlineData(SoundNames.Heartbeat, 0.5f, 0.7f)]
+    [InlineData(SoundNames.DroneHum, 0.99f, 1.01f)]
+    [InlineData(SoundNames.CameraTick, 0.03f, 0.15f)]
+    [InlineData(SoundNames.CameraSparks, 0.4f, 1.0f)]
+    [InlineData(SoundNames.DecoyFall, 0.5f, 1.2f)]
     public void Clip_Length_FitsItsUse(string name, float minSeconds, float maxSeconds)
     {
         Assert.InRange(sounds.Get(name).length, minSeconds, maxSeconds);

@@ -34,6 +34,10 @@ static class SoundRecipes
         [SoundNames.NightVisionWhine] = TraversalSounds.NightVisionWhine,
         [SoundNames.AdrenalineInjection] = TraversalSounds.AdrenalineInjection,
         [SoundNames.Heartbeat] = TraversalSounds.Heartbeat,
+        [SoundNames.DroneHum] = SurveillanceSounds.DroneHum,
+        [SoundNames.CameraTick] = SurveillanceSounds.CameraTick,
+        [SoundNames.CameraSparks] = SurveillanceSounds.CameraSparks,
+        [SoundNames.DecoyFall] = SurveillanceSounds.DecoyFall,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Renders the mono samples, in −1..1 at <see cref="SoundBuilder.SampleRate"/>, of clip <paramref name="name"/>.</summary>

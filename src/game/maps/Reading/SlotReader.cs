@@ -5,7 +5,7 @@ namespace Nightbreach.Game.Maps.Reading;
 
 /// <summary>
 /// Reads the trap and enemy slots.
-/// A trap: type (mine or camera), position, rotation ([pitch, yaw, roll] degrees, default none).
+/// A trap: type (mine, camera or decoy), position, rotation ([pitch, yaw, roll] degrees, default none).
 /// An enemy: type (soldier), position (its feet), yaw (default 0), patrol (default true), turn
 /// (none, left or right, default none), moveDistance (a patrol leg in metres, default 10), weapon
 /// (rifle or shotgun, default rifle).
@@ -14,7 +14,7 @@ internal static class SlotReader
 {
     const float DefaultMoveDistance = 10f;
 
-    static readonly IReadOnlyList<(string Name, TrapKind Value)> trapKinds = [("mine", TrapKind.Mine), ("camera", TrapKind.Camera)];
+    static readonly IReadOnlyList<(string Name, TrapKind Value)> trapKinds = [("mine", TrapKind.Mine), ("camera", TrapKind.Camera), ("decoy", TrapKind.Decoy)];
     static readonly IReadOnlyList<(string Name, EnemyKind Value)> enemyKinds = [("soldier", EnemyKind.Soldier)];
     static readonly IReadOnlyList<(string Name, PatrolTurn Value)> turns = [("none", PatrolTurn.None), ("left", PatrolTurn.Left), ("right", PatrolTurn.Right)];
     static readonly IReadOnlyList<(string Name, EnemyWeapon Value)> weapons = [("rifle", EnemyWeapon.Rifle), ("shotgun", EnemyWeapon.Shotgun)];
