@@ -12,7 +12,6 @@ internal static class AbilityStripBuilder
     const float SlotSize = 88f;
     const float Gap = 14f;
 
-    static readonly Rgba Shadowed = new(0.03f, 0.04f, 0.05f, 0.55f);
     static readonly Rgba KeyFill = new(0.92f, 0.92f, 0.88f, 0.9f);
     static readonly Rgba KeyInk = new(0.06f, 0.06f, 0.06f, 1f);
 
@@ -34,7 +33,7 @@ internal static class AbilityStripBuilder
         HudLayout.Place(holder, new Vec2(0.5f, 0f), offset, new Vec2(SlotSize));
         var content = UIFactory.Stretch(UIFactory.CreateRect(holder.transform, "Content", Vec2.Zero)).gameObject;
 
-        var panel = UIFactory.CreateImage(content.transform, "Panel", Sprites.RoundedRect(), new Vec2(SlotSize), Shadowed);
+        var panel = UIFactory.CreateImage(content.transform, "Panel", Sprites.RoundedRect(), new Vec2(SlotSize), HudLayout.Shadowed);
         panel.raycastTarget = false;
         UIFactory.Stretch(panel.rectTransform);
         var icon = UIFactory.CreateImage(content.transform, "Icon", null, new Vec2(SlotSize * 0.56f), UIFactory.LabelColor);

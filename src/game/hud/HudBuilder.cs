@@ -12,7 +12,6 @@ namespace Nightbreach.Game.Hud;
 /// </summary>
 internal static class HudBuilder
 {
-    static readonly Rgba Shadowed = new(0.03f, 0.04f, 0.05f, 0.55f);
     static readonly Rgba AlertYellow = new(0.98f, 0.78f, 0.12f, 0.95f);
     static readonly Rgba AlarmRed = new(0.86f, 0.1f, 0.08f, 0.95f);
     static readonly Rgba Ink = new(0.06f, 0.05f, 0.02f, 1f);
@@ -42,13 +41,13 @@ internal static class HudBuilder
         var alert2 = Indicator(hud, "Alert2", "ALERT", AlertYellow, Ink);
         var alert3 = Indicator(hud, "Alert3", "ALARM", AlarmRed, UIFactory.LabelColor);
 
-        var healthPanel = Panel(hud, "Health panel", HudLayout.BottomLeft, new Vec2(36f, 36f), new Vec2(250f, 96f));
+        var healthPanel = HudLayout.Panel(hud, "Health panel", HudLayout.BottomLeft, new Vec2(36f, 36f), new Vec2(250f, 96f));
         var heart = UIFactory.CreateImage(healthPanel, "Heart", HudSprites.Heart(), new Vec2(52f), new Rgba(0.92f, 0.25f, 0.22f, 1f));
         HudLayout.Place(heart, new Vec2(0f, 0.5f), new Vec2(22f, 0f), new Vec2(52f));
         var health = HudLayout.Label(healthPanel, "Health", "", 58, new Vec2(1f, 0.5f), new Vec2(-22f, 0f), new Vec2(150f, 80f), TextAnchor.MiddleRight);
         health.bold = true;
 
-        var ammoPanel = Panel(hud, "Ammo panel", HudLayout.BottomRight, new Vec2(-36f, 36f), new Vec2(300f, 96f));
+        var ammoPanel = HudLayout.Panel(hud, "Ammo panel", HudLayout.BottomRight, new Vec2(-36f, 36f), new Vec2(300f, 96f));
         var rounds = HudLayout.Label(ammoPanel, "Rounds", "", 58, new Vec2(0f, 0.5f), new Vec2(22f, 0f), new Vec2(140f, 80f), TextAnchor.MiddleRight);
         rounds.bold = true;
         HudLayout.Label(ammoPanel, "Divider", "/", 40, new Vec2(0.5f, 0.5f), new Vec2(22f, -4f), new Vec2(30f, 60f), TextAnchor.MiddleCenter);
@@ -66,13 +65,6 @@ internal static class HudBuilder
 
         return new HudParts(canvas, animator, hud.gameObject, health, reserve, roundsLabel, enemies, levelName,
             crosshair.gameObject, alert2, alert3, death, screens, abilities);
-    }
-
-    static Transform Panel(Transform parent, string name, Vec2 corner, Vec2 offset, Vec2 size)
-    {
-        var panel = UIFactory.CreateImage(parent, name, Sprites.RoundedRect(), size, Shadowed);
-        panel.raycastTarget = false;
-        return HudLayout.Place(panel, corner, offset, size).transform;
     }
 
     static GameObject Indicator(Transform parent, string name, string word, Rgba fill, Rgba ink)

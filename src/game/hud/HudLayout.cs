@@ -37,6 +37,17 @@ internal static class HudLayout
         return text;
     }
 
+    /// <summary>The dark, see-through fill behind the HUD's readouts.</summary>
+    public static readonly Rgba Shadowed = new(0.03f, 0.04f, 0.05f, 0.55f);
+
+    /// <summary>A rounded readout panel in <see cref="Shadowed"/>, pinned like <see cref="Place{T}"/>, that never catches the pointer.</summary>
+    public static Transform Panel(Transform parent, string name, Vec2 corner, Vec2 offset, Vec2 size)
+    {
+        var panel = UIFactory.CreateImage(parent, name, Sprites.RoundedRect(), size, Shadowed);
+        panel.raycastTarget = false;
+        return Place(panel, corner, offset, size).transform;
+    }
+
     /// <summary>An image filling its parent, that never catches the pointer.</summary>
     public static Image Overlay(Transform parent, string name, Sprite? sprite, Rgba color)
     {

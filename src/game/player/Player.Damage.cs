@@ -9,7 +9,7 @@ public sealed partial class Player
         health -= Damage;
         if (rb is not null) rb.velocity = Vec3.Zero;
         StopHook();
-        // TODO(#10): the drone and mini-camera views close here (ForceGetOutDrone).
+        ForceGetOutDrone();
         if (health <= 0) health = 0;
     }
 

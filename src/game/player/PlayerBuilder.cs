@@ -90,6 +90,7 @@ internal static partial class PlayerBuilder
         Traversal(root, player, camera.transform, kit);
         Abilities(player, hands, hud.Screens, nightVision, camera);
         Foley(root, player, sounds);
+        RemoteViews(root, player, camera.transform, hands, kit);
         return new PlayerParts(player, controller, camera, shaker, hearing, weapons.transform);
     }
 

@@ -46,6 +46,7 @@ public static class MissionScene
         var touch = TouchHudBuilder.Build(hud.Canvas.transform, content.TouchLayouts);
         var player = PlayerBuilder.Build(scene, hud, assets.Sounds, new ModelKit(assets.Materials));
         hud.Rounds.player = player.Player;
+        RemoteViewHudBuilder.Build(hud.Canvas.transform, hud.Crosshair).player = player.Player;
         Abilities(hud, touch, player.Player);
         var end = EndScreenBuilder.Build(scene, manager, player.Controller);
         var guns = Guns(player, hud, assets);

@@ -1,4 +1,5 @@
 using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Gadgets;
 
 namespace Nightbreach.Game.Weapons;
 
@@ -11,6 +12,7 @@ public sealed partial class GunScript
     const float EnemyLookSeconds = 4f;
     const float HeadShotFactor = 10f;
     const string EnemyCamTag = "EnemyCam";
+    const string MinicamTag = "Minicam";
 
     void FireStep()
     {
@@ -86,6 +88,7 @@ public sealed partial class GunScript
             if (hit.collider.gameObject.GetComponent<EnemyDecoy>() is { } decoy) decoy.Shot = true;
         }
         if (hitTag == EnemyCamTag) hit.collider.gameObject.GetComponent<EnemyCam>()?.Disable();
+        if (hitTag == MinicamTag) hit.collider.gameObject.GetComponent<MiniCam>()?.DestroyMinicam();
         AddForceHitPoint();
     }
 

@@ -16,6 +16,9 @@ internal sealed class ModelKit(MaterialCache materials, bool castShadows = false
     static readonly Quat AlongZ = Rotation.Euler(90f, 0f, 0f);
     static readonly Lazy<Mesh> tube = new(() => TubeMesh.Build(0.84f));
 
+    /// <summary>A kit on the same materials whose parts cast shadows: for models that stand in the world.</summary>
+    public ModelKit Shadowed() => new(materials, castShadows: true);
+
     /// <summary>A box centred at <paramref name="center"/> of full <paramref name="size"/>, turned by Euler <paramref name="degrees"/>.</summary>
     public GameObject Box(Transform parent, string name, Vec3 center, Vec3 size, Rgba color, Vec3 degrees = default) =>
         Part(parent, name, Meshes.Box, center, size, Rotation.Euler(degrees), materials.Lit(color));
