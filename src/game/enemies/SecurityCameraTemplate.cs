@@ -21,6 +21,8 @@ internal sealed class SecurityCameraTemplate(ModelKit kit, MaterialCache materia
     public const string Tag = "EnemyCam";
 
     const float BracketLength = 0.3f;
+    // A large outdoor housing, so the player can make a camera out across a hall.
+    const float HousingScale = 1.4f;
     static readonly Vec3 ViewSize = new(9f, 5f, 15f);
 
     static readonly Rgba Housing = new(0.86f, 0.86f, 0.83f, 1f);
@@ -45,18 +47,20 @@ internal sealed class SecurityCameraTemplate(ModelKit kit, MaterialCache materia
         head.SetActive(false);
         head.tag = Tag;
         head.layer = GameLayers.Default;
-        var h = head.transform;
+        var model = head.CreateChild("Housing model");
+        model.transform.localScale = new Vec3(HousingScale);
+        var h = model.transform;
         kit.Box(h, "Housing", new Vec3(0f, 0f, 0.06f), new Vec3(0.15f, 0.13f, 0.34f), Housing);
         kit.Box(h, "Sun hood", new Vec3(0f, 0.075f, 0.09f), new Vec3(0.19f, 0.02f, 0.38f), Housing);
         kit.Rod(h, "Lens rim", new Vec3(0f, -0.005f, 0.235f), 0.1f, 0.02f, Rim);
         kit.Rod(h, "Lens", new Vec3(0f, -0.005f, 0.24f), 0.075f, 0.02f, Glass);
         var collider = head.AddComponent<BoxCollider>();
-        collider.center = new Vec3(0f, 0.01f, 0.07f);
-        collider.size = new Vec3(0.2f, 0.17f, 0.38f);
+        collider.center = new Vec3(0f, 0.01f, 0.07f) * HousingScale;
+        collider.size = new Vec3(0.2f, 0.17f, 0.38f) * HousingScale;
 
         var cam = head.AddComponent<EnemyCam>();
         cam.detectplayer = View(head);
-        cam.LightEffect = Light(head);
+        cam.LightEffect = Light(model);
         cam.Explosion = explosion;
         var wreck = head.AddComponent<CameraWreck>();
         wreck.cam = cam;
@@ -65,12 +69,12 @@ internal sealed class SecurityCameraTemplate(ModelKit kit, MaterialCache materia
     }
 
     // The blink: a red lamp on the housing lighting the wall round it, with its tick.
-    GameObject Light(GameObject head)
+    GameObject Light(GameObject housing)
     {
-        var lamp = head.CreateChild("Blink light");
+        var lamp = housing.CreateChild("Blink light");
         lamp.transform.localPosition = new Vec3(0.05f, 0.04f, 0.232f);
         var bulb = lamp.CreateChild("Bulb");
-        bulb.transform.localScale = new Vec3(0.03f);
+        bulb.transform.localScale = new Vec3(0.045f);
         var renderer = bulb.AddComponent<MeshRenderer>();
         renderer.mesh = Meshes.Sphere;
         renderer.material = materials.Unlit(Blink);
@@ -78,8 +82,8 @@ internal sealed class SecurityCameraTemplate(ModelKit kit, MaterialCache materia
         var light = lamp.AddComponent<Light>();
         light.type = LightType.Point;
         light.color = Blink;
-        light.intensity = 2f;
-        light.range = 3f;
+        light.intensity = 1.5f;
+        light.range = 2.5f;
         // Every blink activates the lamp, and an enabled source that plays on awake plays again.
         var tick = lamp.AddComponent<AudioSource>();
         tick.clip = sounds.Get(SoundNames.CameraTick);

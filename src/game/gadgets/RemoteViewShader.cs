@@ -39,8 +39,8 @@ internal static class RemoteViewShader
             vec2 uv = fragTexCoord;
             vec3 c = texture(texture0, uv).rgb;
             float light = dot(c, vec3(0.299, 0.587, 0.114));
-            // Most of the colour goes: a cheap sensor behind a small lens.
-            vec3 picture = mix(vec3(light), c, 0.35) * _Tint.rgb * 1.15;
+            // Half the colour goes: a cheap sensor behind a small lens.
+            vec3 picture = mix(vec3(light), c, 0.55) * _Tint.rgb * 1.15;
             vec2 pixel = floor(uv * _MainTex_TexelSize.zw);
             float frame = floor(_Time * 24.0);
             picture += (grain(pixel + frame * vec2(37.0, 91.0)) - 0.5) * _Grain;

@@ -3,7 +3,8 @@ using Nightbreach.Game.Weapons;
 namespace Nightbreach.Game.Players;
 
 /// <summary>
-/// The player as the drone and the mini-camera see them: a figure in grey-blue kit and a tan cap,
+/// The player as the drone and the mini-camera see them: a figure in a blue-grey jacket, a coyote vest
+/// and a tan cap (nothing like the soldiers' dark fatigues),
 /// standing with a tablet held at the chest, under its own animator. It has no colliders: it is only
 /// shown while the player looks through a gadget, and stands where the capsule does.
 /// </summary>
@@ -11,12 +12,12 @@ internal static class ThirdPersonBuilder
 {
     const float FeetBelowCentre = -1f;
 
-    static readonly Rgba Jacket = new(0.27f, 0.33f, 0.4f, 1f);
+    static readonly Rgba Jacket = new(0.36f, 0.45f, 0.56f, 1f);
     static readonly Rgba Trousers = new(0.2f, 0.22f, 0.24f, 1f);
-    static readonly Rgba Vest = new(0.17f, 0.19f, 0.2f, 1f);
+    static readonly Rgba Vest = new(0.55f, 0.46f, 0.32f, 1f);
     static readonly Rgba Boots = new(0.08f, 0.07f, 0.06f, 1f);
     static readonly Rgba Skin = new(0.66f, 0.5f, 0.4f, 1f);
-    static readonly Rgba Cap = new(0.6f, 0.52f, 0.36f, 1f);
+    static readonly Rgba Cap = new(0.72f, 0.6f, 0.38f, 1f);
     static readonly Rgba Gloves = new(0.1f, 0.1f, 0.1f, 1f);
     static readonly Rgba TabletCase = new(0.12f, 0.12f, 0.13f, 1f);
     static readonly Rgba Screen = new(0.45f, 0.85f, 0.95f, 1f);
