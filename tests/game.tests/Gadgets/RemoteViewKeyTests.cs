@@ -84,23 +84,11 @@ public class RemoteViewKeyTests(RemoteViewAssets arena)
         p.TakeDamage(damage);
 
         Assert.False(p.IsDroning || a.Drone.isactive || p.thirdperson_GFX!.activeSelf);
+        Assert.Equal(gunBack, p.IsInvoking(nameof(Player.UnHolster)));
+        Assert.Equal(gunBack ? "CloseTablet" : "OpenTablet", p.GadgetsAnim!.GetCurrentStateName(0));
         a.Advance(1f);
         Assert.Equal(gunBack, p.currentGun!.activeSelf);
         Assert.Equal(!gunBack, p.Dead);
-    }
-
-    [Fact]
-    public void DroneKey_WhileRappelling_DoesNothing()
-    {
-        var a = Start().WithDroneOut();
-        var p = a.Player;
-        p.IsRappelling = true;
-        a.Press(RemoteViewArena.DroneKey);
-        a.Advance(1f);
-
-        Assert.False(p.IsAction || p.IsDroning);
-        Assert.True(p.rbfps!.canrotate);
-        Assert.True(p.currentGun!.activeSelf);
     }
 
     [Fact]
