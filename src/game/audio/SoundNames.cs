@@ -84,6 +84,39 @@ public static class SoundNames
     /// <summary>A target dummy knocked flat.</summary>
     public const string DecoyFall = "DecoyFall";
 
+    /// <summary>An explosion close by: a crack, a heavy boom and falling debris.</summary>
+    public const string ExplosionNear = "ExplosionNear";
+
+    /// <summary>An explosion far off: a dull thud and a long roll.</summary>
+    public const string ExplosionFar = "ExplosionFar";
+
+    /// <summary>A flashbang going off: a piercing bang.</summary>
+    public const string FlashbangBang = "FlashbangBang";
+
+    /// <summary>The ringing in the player's ears after a flash.</summary>
+    public const string FlashRing = "FlashRing";
+
+    /// <summary>An EMP charge crackling as it winds up, to the snap of its pulse.</summary>
+    public const string EmpCrackle = "EmpCrackle";
+
+    /// <summary>One beep of a noise maker.</summary>
+    public const string NoiseBeep = "NoiseBeep";
+
+    /// <summary>A breach charge pressed onto a wall and armed.</summary>
+    public const string BreachPlace = "BreachPlace";
+
+    /// <summary>The breach charge's detonator squeezed.</summary>
+    public const string BreachDetonate = "BreachDetonate";
+
+    /// <summary>A glass pane shattering.</summary>
+    public const string GlassBreak = "GlassBreak";
+
+    /// <summary>A mine's faint armed chirp.</summary>
+    public const string MineChirp = "MineChirp";
+
+    /// <summary>A mine shot out or knocked out by an EMP: a zap and a fizz of sparks.</summary>
+    public const string SparkPop = "SparkPop";
+
     /// <summary>The concrete takes, for a footstep emitter to pick from.</summary>
     public static IReadOnlyList<string> ConcreteSteps { get; } = [StepConcrete1, StepConcrete2, StepConcrete3];
 
@@ -99,6 +132,8 @@ public static class SoundNames
         Ambience, ImpactConcrete, ImpactMetal, ImpactFlesh, Click,
         HookLaunch, HookCatch, RopeCreak, LeanCloth, NightVisionWhine, AdrenalineInjection, Heartbeat,
         DroneHum, CameraTick, CameraSparks, DecoyFall,
+        ExplosionNear, ExplosionFar, FlashbangBang, FlashRing, EmpCrackle, NoiseBeep,
+        BreachPlace, BreachDetonate, GlassBreak, MineChirp, SparkPop,
     ];
 
     /// <summary>The clips made to loop seamlessly; every other clip is a one-shot that starts and ends in silence.</summary>

@@ -33,11 +33,20 @@ public static class GameLayers
     /// <summary>Sensor volumes that follow the player without belonging to its body.</summary>
     public const int Sensor = 14;
 
+    /// <summary>The fragments of a wall that has just broken, while its main part's collider lingers: they pass through walls.</summary>
+    public const int FreshDebris = 15;
+
     /// <summary>
     /// Which layers pass through each other: soldiers' limbs, living or fallen, never push one another, so a
-    /// crowd costs nothing in contacts and a falling body is not caught on its own limbs or a comrade's.
+    /// crowd costs nothing in contacts and a falling body is not caught on its own limbs or a comrade's; the
+    /// fragments of a wall breaking pass through walls and glass, since they start inside the wall's main part.
     /// </summary>
-    public static void ApplyCollisionMatrix(PhysicsWorld physics) => physics.IgnoreLayerCollision(Enemy, Enemy);
+    public static void ApplyCollisionMatrix(PhysicsWorld physics)
+    {
+        physics.IgnoreLayerCollision(Enemy, Enemy);
+        physics.IgnoreLayerCollision(FreshDebris, Wall);
+        physics.IgnoreLayerCollision(FreshDebris, Glass);
+    }
 
     /// <summary>The player's walls and floors (<c>WallsFloors</c>): hook and gadget casts stop at glass too.</summary>
     public static LayerSet WallsFloors { get; } = LayerSet.Of(Floor, Wall, Glass);

@@ -39,6 +39,10 @@ internal sealed class ModelKit(MaterialCache materials, bool castShadows = false
     public GameObject Mark(Transform parent, string name, Vec3 center, Vec3 size, Rgba color) =>
         Part(parent, name, Meshes.Box, center, size, Quat.Identity, materials.Unlit(color));
 
+    /// <summary>Any mesh in any material, unturned: lamps, lenses, glowing shells.</summary>
+    public GameObject Shape(Transform parent, string name, Mesh mesh, Vec3 center, Vec3 scale, Material material) =>
+        Part(parent, name, mesh, center, scale, Quat.Identity, material);
+
     GameObject Part(Transform parent, string name, Mesh mesh, Vec3 center, Vec3 scale, Quat rotation, Material material)
     {
         var part = parent.gameObject.CreateChild(name);

@@ -38,6 +38,17 @@ static class SoundRecipes
         [SoundNames.CameraTick] = SurveillanceSounds.CameraTick,
         [SoundNames.CameraSparks] = SurveillanceSounds.CameraSparks,
         [SoundNames.DecoyFall] = SurveillanceSounds.DecoyFall,
+        [SoundNames.ExplosionNear] = GadgetSounds.ExplosionNear,
+        [SoundNames.ExplosionFar] = GadgetSounds.ExplosionFar,
+        [SoundNames.FlashbangBang] = GadgetSounds.FlashbangBang,
+        [SoundNames.FlashRing] = GadgetSounds.FlashRing,
+        [SoundNames.EmpCrackle] = GadgetSounds.EmpCrackle,
+        [SoundNames.NoiseBeep] = GadgetSounds.NoiseBeep,
+        [SoundNames.BreachPlace] = GadgetSounds.BreachPlace,
+        [SoundNames.BreachDetonate] = GadgetSounds.BreachDetonate,
+        [SoundNames.GlassBreak] = GadgetSounds.GlassBreak,
+        [SoundNames.MineChirp] = GadgetSounds.MineChirp,
+        [SoundNames.SparkPop] = GadgetSounds.SparkPop,
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Renders the mono samples, in −1..1 at <see cref="SoundBuilder.SampleRate"/>, of clip <paramref name="name"/>.</summary>

@@ -1,0 +1,81 @@
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Effects;
+using Nightbreach.Game.Scenes;
+using Nightbreach.Game.Sensors;
+
+namespace Nightbreach.Game.Gadgets;
+
+/// <summary>
+/// Builds mines into a map's trap slots: a squat olive disc with a pressure plate and a red lamp that
+/// blinks and chirps every two seconds, and a sensor just wider than the disc that sets it off when the
+/// player steps in. It takes 70 hit points, is heard 25 m away, and a shot or an EMP knocks it out.
+/// One template serves every mine of a map, so they share their effects.
+/// </summary>
+internal sealed class MineTemplate
+{
+    public const string Tag = "Mine";
+
+    const int Damage = 70;
+    const float SoundRadius = 25f;
+    const float ChirpSeconds = 2f;
+    const float ChirpReach = 9f;
+    static readonly Vec3 Footprint = new(0.32f, 0.08f, 0.32f);
+    static readonly Vec3 Sensor = new(1.2f, 1.2f, 1.2f);
+
+    static readonly Rgba Casing = new(0.26f, 0.29f, 0.18f, 1f);
+    static readonly Rgba Plate = new(0.36f, 0.38f, 0.28f, 1f);
+    static readonly Rgba Red = new(1f, 0.08f, 0.04f, 1f);
+
+    readonly ChargeBody parts;
+    readonly Prefab explosion;
+    readonly Prefab pop;
+
+    public MineTemplate(MaterialCache materials, GameSounds sounds)
+    {
+        parts = new ChargeBody(materials, sounds);
+        var effects = new GadgetEffects(materials, sounds);
+        explosion = effects.Explosion(1f);
+        pop = effects.SparkPop();
+    }
+
+    /// <summary>Builds one mine lying on the floor at <paramref name="slot"/>.</summary>
+    public Mine Build(GameObject slot)
+    {
+        var assembly = slot.CreateChild("Mine");
+        var body = assembly.CreateChild("Mine body");
+        body.tag = Tag;
+        body.layer = GameLayers.Default;
+        var collider = body.AddComponent<BoxCollider>();
+        collider.size = Footprint;
+        collider.center = new Vec3(0f, Footprint.Y / 2f, 0f);
+        var t = body.transform;
+        var kit = parts.Kit;
+        var materials = parts.Materials;
+        kit.Shape(t, "Casing", Meshes.Cylinder, new Vec3(0f, 0.03f, 0f), new Vec3(0.32f, 0.03f, 0.32f), materials.Lit(Casing));
+        kit.Shape(t, "Plate", Meshes.Cylinder, new Vec3(0f, 0.066f, 0f), new Vec3(0.19f, 0.008f, 0.19f), materials.Lit(Plate));
+        var lamp = parts.Lamp(t, new Vec3(0.11f, 0.062f, 0f), 0.022f, Red);
+        var blinker = body.AddComponent<Blinker>();
+        blinker.lamp = lamp;
+        blinker.period = ChirpSeconds;
+        blinker.onSeconds = 0.15f;
+        blinker.chirp = parts.Source(body, SoundNames.MineChirp, 0.35f, ChirpReach);
+
+        var sensorObject = assembly.CreateChild("Player detect");
+        var volume = sensorObject.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.size = Sensor;
+        volume.center = new Vec3(0f, Sensor.Y / 2f, 0f);
+        var sensor = sensorObject.AddComponent<DetectObstruction>();
+        sensor.ObjectTagName = "Player";
+
+        var mine = body.AddComponent<Mine>();
+        mine.DestroyParent = true;
+        mine.PlayerDetect = sensor;
+        mine.Damage = Damage;
+        mine.sound_radius = SoundRadius;
+        mine.explosionFX = explosion;
+        mine.smallExplosion = pop;
+        body.AddComponent<SoundCamshakeRadius>();
+        return mine;
+    }
+}
