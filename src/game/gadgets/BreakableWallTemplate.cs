@@ -41,6 +41,7 @@ internal sealed class BreakableWallTemplate(MaterialCache materials, GameSounds 
             source.playOnAwake = false;
             source.spatialBlend = 1f;
             source.maxDistance = 45f;
+            source.outputAudioMixerGroup = sounds.World;
             wall.AddComponent<SoundCamshakeRadius>();
         }
         return breakable;

@@ -52,6 +52,7 @@ internal sealed class ChargeBody(MaterialCache materials, GameSounds sounds)
         source.spatialBlend = 1f;
         source.maxDistance = maxDistance;
         source.playOnAwake = playOnAwake;
+        source.outputAudioMixerGroup = sounds.World;
         return source;
     }
 

@@ -112,6 +112,7 @@ internal sealed class GadgetEffects(MaterialCache materials, GameSounds sounds)
         source.volume = volume;
         source.spatialBlend = 1f;
         source.maxDistance = maxDistance;
+        source.outputAudioMixerGroup = sounds.World;
     }
 
     static void Glow(GameObject root, Rgba color, float intensity, float range, float seconds)

@@ -20,10 +20,14 @@ public sealed class GadgetTable
     /// <summary>The game's gadgets.</summary>
     public static GadgetTable Standard { get; } = new(
     [
-        new(Gadget.Flashbang, "flashbang", p => ref p.Flashbang_Key, GadgetAmount.Whole(p => ref p.FlashAmount), m => ref m.Flashbang, GadgetIcons.Flashbang),
-        new(Gadget.EMP, "emp", p => ref p.EMP_Key, GadgetAmount.Whole(p => ref p.EMPAmount), m => ref m.EMP, GadgetIcons.Emp),
-        new(Gadget.Grenade, "grenade", p => ref p.Grenade_Key, GadgetAmount.Whole(p => ref p.GrenadeAmount), m => ref m.Grenade, GadgetIcons.Grenade),
-        new(Gadget.NoiseMaker, "noiseMaker", p => ref p.NoiseMaker_Key, GadgetAmount.Whole(p => ref p.NoiseMakerAmount), m => ref m.Noisemaker, GadgetIcons.Noise),
+        new(Gadget.Flashbang, "flashbang", p => ref p.Flashbang_Key, GadgetAmount.Whole(p => ref p.FlashAmount), m => ref m.Flashbang, GadgetIcons.Flashbang,
+            new GadgetTemplate(p => ref p.flashbang, FlashbangTemplate.Build), new ThrowAbility(WaitForThrow: true)),
+        new(Gadget.EMP, "emp", p => ref p.EMP_Key, GadgetAmount.Whole(p => ref p.EMPAmount), m => ref m.EMP, GadgetIcons.Emp,
+            new GadgetTemplate(p => ref p.EMPPrefab, EmpTemplate.Build), new ThrowAbility()),
+        new(Gadget.Grenade, "grenade", p => ref p.Grenade_Key, GadgetAmount.Whole(p => ref p.GrenadeAmount), m => ref m.Grenade, GadgetIcons.Grenade,
+            new GadgetTemplate(p => ref p.GrenadePrefab, GrenadeTemplate.Build), new ThrowAbility()),
+        new(Gadget.NoiseMaker, "noiseMaker", p => ref p.NoiseMaker_Key, GadgetAmount.Whole(p => ref p.NoiseMakerAmount), m => ref m.Noisemaker, GadgetIcons.Noise,
+            new GadgetTemplate(p => ref p.NoiseMakerPrefab, NoiseMakerTemplate.Build), new ThrowAbility()),
         new(Gadget.Drone, "drone", p => ref p.Drone_Key, null, m => ref m.Drone, GadgetIcons.Drone,
             new GadgetTemplate(p => ref p.Drone, DroneTemplate.Build), new DroneAbility()),
         new(Gadget.MiniCamera, "miniCamera", p => ref p.MiniCam_Key, GadgetAmount.Fraction(p => ref p.MinicamAmount), m => ref m.Minicam, GadgetIcons.Camera,
@@ -32,7 +36,8 @@ public sealed class GadgetTable
             Ability: new AdrenalineSpeedAbility()),
         new(Gadget.SlowmoAdrenaline, "slowmoAdrenaline", p => ref p.AdrenalineSlowmo_Key, GadgetAmount.Whole(p => ref p.adrenaline_slowmo_amount), m => ref m.AdrenalineReflex, GadgetIcons.Syringe,
             Ability: new AdrenalineSlowmoAbility()),
-        new(Gadget.BreachCharge, "breachCharge", p => ref p.Breach_Key, GadgetAmount.Whole(p => ref p.Breach_Amount), m => ref m.BreachCharge, GadgetIcons.Breach),
+        new(Gadget.BreachCharge, "breachCharge", p => ref p.Breach_Key, GadgetAmount.Whole(p => ref p.Breach_Amount), m => ref m.BreachCharge, GadgetIcons.Breach,
+            new GadgetTemplate(p => ref p.BreachPrefab, BreachChargeTemplate.Build), new BreachAbility()),
     ]);
 
     /// <summary>A table of <paramref name="rows"/>, tried in their order.</summary>
