@@ -1,5 +1,6 @@
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Effects;
+using Nightbreach.Game.Gadgets;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Scenes;
 
@@ -8,24 +9,25 @@ namespace Nightbreach.Game.Maps;
 /// <summary>
 /// Turns a map's pieces into scene objects: one object per piece, one child per primitive with its
 /// tag and layer, a static renderer in its surface's material, and a collider unless it is decoration.
-/// A part with mass gets a free body; walkable metal gets <see cref="MetalSurface"/> for the footsteps.
+/// A part with mass gets a free body; walkable metal gets <see cref="MetalSurface"/> for the footsteps;
+/// a breakable part becomes the intact part of a breakable wall.
 /// </summary>
 internal static class GeometryBuilder
 {
     // The primitive cylinder mesh is 2 high; the box mesh and box collider are 1 on every side.
     static readonly Vec3 CylinderCollider = new(1f, 2f, 1f);
 
-    public static void Build(Transform parent, MapData map, MaterialCache materials)
+    public static void Build(Transform parent, MapData map, MaterialCache materials, BreakableWallTemplate walls)
     {
         var geometry = parent.gameObject.CreateChild("Geometry");
         foreach (var piece in map.Geometry)
         {
             var holder = geometry.CreateChild(piece.Name);
-            foreach (var part in piece.Parts) Part(holder, part, materials);
+            foreach (var part in piece.Parts) Part(holder, part, materials, walls);
         }
     }
 
-    static void Part(GameObject holder, MapSolid part, MaterialCache materials)
+    static void Part(GameObject holder, MapSolid part, MaterialCache materials, BreakableWallTemplate walls)
     {
         var obj = holder.CreateChild(part.Name);
         obj.tag = part.Tag;
@@ -51,6 +53,7 @@ internal static class GeometryBuilder
             if (part.Layer == GameLayers.Floor && part.Material is SurfaceMaterial.Metal or SurfaceMaterial.Corrugated or SurfaceMaterial.Painted)
                 obj.AddComponent<MetalSurface>();
         }
+        if (part.Breakable != BreakableKind.None) walls.Build(obj, part, part.Breakable);
     }
 
     static Material Look(MapSolid part, MaterialCache materials) => part.Material == SurfaceMaterial.Lamp

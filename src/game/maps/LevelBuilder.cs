@@ -2,6 +2,7 @@ using Nightbreach.Core.Scenes;
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Effects;
 using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Gadgets;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Scenes;
 
@@ -9,12 +10,12 @@ namespace Nightbreach.Game.Maps;
 
 /// <summary>
 /// Makes one map object of the mission scene from its loaded map: the level state, the geometry, the
-/// day and night lighting, the trap slots (all active, each holding its camera or dummy) and the enemy slots (all inactive, each holding
+/// day and night lighting, the breakable walls, the trap slots (all active, each holding its mine, camera or dummy) and the enemy slots (all inactive, each holding
 /// a soldier), and the player's start. The map starts inactive; the mission manager activates the chosen one.
 /// </summary>
 internal static class LevelBuilder
 {
-    public static LevelHolder Build(Scene scene, MapData map, Manager manager, GameObject alert2, GameObject alert3, MaterialCache materials, EnemyTemplate soldiers, TrapTemplates traps)
+    public static LevelHolder Build(Scene scene, MapData map, Manager manager, GameObject alert2, GameObject alert3, MaterialCache materials, EnemyTemplate soldiers, TrapTemplates traps, BreakableWallTemplate walls)
     {
         var root = scene.CreateObject(map.Name);
         root.SetActive(false);
@@ -23,7 +24,7 @@ internal static class LevelBuilder
         spawn.feet = map.PlayerStart.Position;
         spawn.yaw = map.PlayerStart.Yaw;
 
-        GeometryBuilder.Build(root.transform, map, materials);
+        GeometryBuilder.Build(root.transform, map, materials, walls);
         level.MorningLight = LightingBuilder.Build(root.transform, "Morning light", map.Day);
         level.NightLight = LightingBuilder.Build(root.transform, "Night light", map.Night);
         // The level state switches one of the two on before the first frame.

@@ -1,16 +1,18 @@
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Effects;
 using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Gadgets;
 using Nightbreach.Game.Weapons;
 
 namespace Nightbreach.Game.Maps;
 
 /// <summary>
-/// What fills each kind of trap slot: security cameras and target dummies. One set serves every map of a
-/// scene, so the traps share their materials, sounds and the camera's blast.
+/// What fills each kind of trap slot: mines, security cameras and target dummies. One set serves every map
+/// of a scene, so the traps share their materials, sounds and effects.
 /// </summary>
 public sealed class TrapTemplates
 {
+    readonly MineTemplate mines;
     readonly SecurityCameraTemplate cameras;
     readonly DecoyTemplate decoys;
 
@@ -18,6 +20,7 @@ public sealed class TrapTemplates
     public TrapTemplates(MaterialCache materials, GameSounds sounds)
     {
         var kit = new ModelKit(materials, castShadows: true);
+        mines = new MineTemplate(materials, sounds);
         cameras = new SecurityCameraTemplate(kit, materials, sounds, SparkBurst.Create("Camera blast", materials, sounds));
         decoys = new DecoyTemplate(kit, sounds);
     }
@@ -27,6 +30,9 @@ public sealed class TrapTemplates
     {
         switch (data.Kind)
         {
+            case TrapKind.Mine:
+                mines.Build(slot);
+                break;
             case TrapKind.Camera:
                 cameras.Build(slot);
                 break;

@@ -26,7 +26,6 @@ public sealed partial class Player
     const string BreachingState = "Breach";
 
     public Prefab? flashbang;
-    public GameObject? flashbanglaunch;
     public Prefab? GrenadePrefab;
     public Prefab? NoiseMakerPrefab;
     public Prefab? EMPPrefab;

@@ -5,12 +5,9 @@ using Nightbreach.Game.Weapons;
 
 namespace Nightbreach.Game.Players;
 
-/// <summary>The charges' parts: the launch point ahead of the eyes, the flash sensor's watch for flashbangs, the charges in the hands and their sounds.</summary>
+/// <summary>The charges' parts: the flash sensor's watch for flashbangs, the charges in the hands and their sounds. They leave from the launch point the remote views' parts set.</summary>
 internal static partial class PlayerBuilder
 {
-    // Ahead of the eyes and a little right and down, where the throwing hand lets go: clear of the body.
-    static readonly Vec3 LaunchPoint = new(0.12f, -0.08f, 0.6f);
-
     static readonly Rgba Canister = new(0.2f, 0.22f, 0.2f, 1f);
     static readonly Rgba Steel = new(0.5f, 0.52f, 0.54f, 1f);
     static readonly Rgba Explosive = new(0.32f, 0.34f, 0.22f, 1f);
@@ -18,11 +15,8 @@ internal static partial class PlayerBuilder
     static readonly Rgba Clicker = new(0.18f, 0.18f, 0.2f, 1f);
     static readonly Rgba Button = new(0.85f, 0.1f, 0.06f, 1f);
 
-    static void Charges(GameObject root, Player player, Transform camera, GadgetHandsParts hands, DetectObstruction flash, GameSounds sounds, ModelKit kit)
+    static void Charges(GameObject root, Player player, GadgetHandsParts hands, DetectObstruction flash, GameSounds sounds, ModelKit kit)
     {
-        var launch = camera.gameObject.CreateChild("Launch point");
-        launch.transform.localPosition = LaunchPoint;
-        player.flashbanglaunch = launch;
         // The flash dazzles only when the flashbang itself is in the view ahead.
         flash.ObjectTagName = FlashbangTemplate.Tag;
 

@@ -91,7 +91,7 @@ internal static partial class PlayerBuilder
         Abilities(player, hands, hud.Screens, nightVision, camera);
         Foley(root, player, sounds);
         RemoteViews(root, player, camera.transform, hands, kit);
-        Charges(root, player, camera.transform, hands, flash, sounds, kit);
+        Charges(root, player, hands, flash, sounds, kit);
         return new PlayerParts(player, controller, camera, shaker, hearing, weapons.transform);
     }
 

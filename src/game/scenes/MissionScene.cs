@@ -56,8 +56,9 @@ public static class MissionScene
         var soldiers = new EnemyTemplate(assets.Sounds);
         // Only the chosen map is built; the others stay null in the manager's list, which keeps its indices by map.
         var traps = new TrapTemplates(assets.Materials, assets.Sounds);
+        var walls = new BreakableWallTemplate(assets.Materials, assets.Sounds);
         var levels = Enumerable.Range(0, maps.Count)
-            .Select(index => index == chosen ? LevelBuilder.Build(scene, maps[index], manager, hud.Alert2, hud.Alert3, assets.Materials, soldiers, traps) : null)
+            .Select(index => index == chosen ? LevelBuilder.Build(scene, maps[index], manager, hud.Alert2, hud.Alert3, assets.Materials, soldiers, traps, walls) : null)
             .ToList();
 
         manager.pause = end.Pause;

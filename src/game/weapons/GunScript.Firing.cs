@@ -86,8 +86,11 @@ public sealed partial class GunScript
         {
             if (BulletImpact is not null) Instantiate(BulletImpact, hit.point, Rotation.LookRotation(hit.normal));
             if (hit.collider.gameObject.GetComponent<EnemyDecoy>() is { } decoy) decoy.Shot = true;
+            // A shot breaks glass, never a solid wall.
+            if (hit.collider.GetComponentInParent<BreakableWall>() is { IsGlass: true } glass) glass.Fragment();
         }
         if (hitTag == EnemyCamTag) hit.collider.gameObject.GetComponent<EnemyCam>()?.Disable();
+        if (hitTag == MineTemplate.Tag) hit.collider.gameObject.GetComponent<Mine>()?.Disable();
         if (hitTag == MinicamTag) hit.collider.gameObject.GetComponent<MiniCam>()?.DestroyMinicam();
         AddForceHitPoint();
     }

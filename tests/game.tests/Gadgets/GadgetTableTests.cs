@@ -39,7 +39,7 @@ public class GadgetTableTests
         [
             standard.For(Gadget.Grenade) with { Ability = ability },
             standard.For(Gadget.Drone) with { Ability = ability },
-            standard.For(Gadget.EMP),
+            standard.For(Gadget.EMP) with { Ability = null },
         ]);
         var player = rig.Player;
         player.Grenade_Key = KeyCode.Alpha1;
@@ -53,7 +53,7 @@ public class GadgetTableTests
         rig.Host.Step();
         player.UseGadgets(table);
 
-        // The drone's key was never set, so it holds no key and never fires; the EMP has no ability yet.
+        // The drone's key was never set, so it holds no key and never fires; this table's EMP row has no ability.
         Assert.Equal([(player, Gadget.Grenade, 4f)], ability.Calls);
     }
 

@@ -1,0 +1,107 @@
+using Nightbreach.Core.Audio;
+using Nightbreach.Core.Input;
+using Nightbreach.Core.Maths;
+using Nightbreach.Core.Objects;
+using Nightbreach.Game.Gadgets;
+using Nightbreach.Game.Maps;
+using Nightbreach.Game.Players;
+using Nightbreach.Game.Scenes;
+using Nightbreach.Game.Tests.Scenes;
+
+namespace Nightbreach.Game.Tests.Gadgets;
+
+/// <summary>
+/// The real mission scene on a small arena: a wall 6 ahead of the start with a breach section straight
+/// ahead and a glass window to its right, a mine off to the left, and the player holding every charge
+/// on its own key.
+/// </summary>
+internal sealed class ChargeArena
+{
+    /// <summary>The wall's near face: its centre line is at z = 6 and it is 0.3 thick.</summary>
+    public const float WallFace = 5.85f;
+
+    /// <summary>Where the mine lies.</summary>
+    public static readonly Vec3 MineAt = new(-8f, 0f, 0f);
+
+    public const KeyCode FlashbangKey = KeyCode.Alpha1, EmpKey = KeyCode.Alpha2, GrenadeKey = KeyCode.Alpha3, NoiseKey = KeyCode.Alpha4, BreachKey = KeyCode.Alpha5;
+
+    const string Json = """
+        {
+          "name": "Warehouse",
+          "playerStart": { "position": [0, 0, 0], "yaw": 0 },
+          "intro": [
+            { "time": 0, "position": [0, 3, -6], "lookAt": [0, 1, 0] },
+            { "time": 3, "position": [0, 1.7, 0], "rotation": [0, 0, 0] }
+          ],
+          "day": { "sun": { "direction": [0.3, -1, 0.2], "color": "#ffffff" }, "ambient": "#808080", "fog": { "color": "#c0c0c0", "end": 200 } },
+          "night": { "ambient": "#101418" },
+          "geometry": [
+            { "type": "floor", "position": [0, 0, 0], "size": [80, 80] },
+            { "type": "wall", "from": [-12, 6], "to": [12, 6], "height": 3, "thickness": 0.3,
+              "openings": [
+                { "kind": "breach", "at": 12, "width": 1.6, "height": 2.4, "id": "arena-breach" },
+                { "kind": "window", "at": 19, "width": 2, "height": 1.2, "sill": 0.9, "id": "arena-glass" }
+              ] }
+          ],
+          "traps": [ { "type": "mine", "position": [-8, 0, 0] } ],
+          "enemies": []
+        }
+        """;
+
+    ChargeArena(MissionRun run) => Run = run;
+
+    public MissionRun Run { get; }
+
+    public Player Player => Run.Player;
+
+    public ScriptedInput Input => Run.Host.Input;
+
+    public AudioRecorder Audio => (AudioRecorder)Run.Host.Host.Audio.Backend;
+
+    /// <summary>The arena's assets, shared by the tests of <see cref="ChargeArenaCollection"/>.</summary>
+    public static MissionAssets Assets() => MissionAssets.WithMaps([MapLoader.Parse(Json, "charges.json")]);
+
+    /// <summary>A mission on the arena past its intro, the gun drawn, with <paramref name="amount"/> of each charge on keys 1 to 5.</summary>
+    public static ChargeArena Start(MissionAssets assets, int amount = 3)
+    {
+        var run = MissionRun.Start(assets, map: 0).WithoutEnemies().Ready();
+        var p = run.Player;
+        (p.Flashbang_Key, p.EMP_Key, p.Grenade_Key, p.NoiseMaker_Key, p.Breach_Key) = (FlashbangKey, EmpKey, GrenadeKey, NoiseKey, BreachKey);
+        (p.FlashAmount, p.EMPAmount, p.GrenadeAmount, p.NoiseMakerAmount, p.Breach_Amount) = (amount, amount, amount, amount, amount);
+        return new ChargeArena(run);
+    }
+
+    public void Place(Vec3 feet, float yaw = 0f, float pitch = 0f) => Run.Place(feet, yaw, pitch);
+
+    public void Step(int frames = 1) => Run.Step(frames);
+
+    public void Advance(float seconds) => Run.Advance(seconds);
+
+    /// <summary>Presses <paramref name="keys"/> together and runs that one frame.</summary>
+    public void Press(params KeyCode[] keys)
+    {
+        foreach (var key in keys) Input.Press(key);
+        Step();
+    }
+
+    /// <summary>The live objects called <paramref name="name"/>.</summary>
+    public List<GameObject> Live(string name) => Run.Host.Scene.Objects.Where(o => o.name == name && !o.IsDestroyed).ToList();
+
+    /// <summary>The breakable wall whose main part the map calls <paramref name="part"/> ("breach", "glass").</summary>
+    public BreakableWall Wall(string part) => Run.Host.Scene.Objects
+        .Select(o => o.GetComponent<BreakableWall>())
+        .Single(w => w is not null && !w.IsDestroyed && w.mainpart!.name == part)!;
+}
+
+/// <summary>The arena tests share the arena's made sounds and read map, one test at a time.</summary>
+[CollectionDefinition(Name)]
+public sealed class ChargeArenaCollection : ICollectionFixture<ChargeArenaAssets>
+{
+    public const string Name = "Charge arena";
+}
+
+/// <summary>The arena's assets for one collection of tests.</summary>
+public sealed class ChargeArenaAssets
+{
+    public MissionAssets Assets { get; } = ChargeArena.Assets();
+}
