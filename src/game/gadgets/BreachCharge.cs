@@ -27,10 +27,11 @@ public sealed class BreachCharge : Behaviour
     public void Explode()
     {
         var center = transform.position;
+        // Taken before the removal: a destroyed object's components are no longer found.
+        var noise = GetComponent<SoundCamshakeRadius>();
         var forward = transform.forward;
         if (explosionFX is not null) Instantiate(explosionFX, center, transform.rotation);
         Destroy(gameObject);
-        var noise = GetComponent<SoundCamshakeRadius>();
         noise?.CamShake(Blast.ShakeMagnitude, Blast.ShakeRoughness, Blast.ShakeFadeIn, Blast.ShakeFadeOut, Blast.ShakeRadius);
         noise?.SoundAlert(sound_radius);
         blast.BreakWalls(Physics, center, radius);

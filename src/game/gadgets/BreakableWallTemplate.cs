@@ -79,13 +79,13 @@ internal sealed class BreakableWallTemplate(MaterialCache materials, GameSounds 
                 extent = With(extent, across, to - from - Gap);
                 extent = With(extent, up, rowHeight - Gap);
                 extent = With(extent, thin, Axis(size, thin) * random.Range(0.75f, 1f));
-                pieces.Add(Piece(wall, center, extent, looks[random.Range(0, looks.Length)], glass, random));
+                pieces.Add(Piece(wall, center, extent, With(Vec3.Zero, thin, 1f), looks[random.Range(0, looks.Length)], glass, random));
             }
         }
         return pieces.ToArray();
     }
 
-    static GameObject Piece(GameObject wall, Vec3 center, Vec3 extent, Material look, bool glass, RandomSource random)
+    static GameObject Piece(GameObject wall, Vec3 center, Vec3 extent, Vec3 normal, Material look, bool glass, RandomSource random)
     {
         var piece = wall.CreateChild(glass ? "Shard" : "Fragment");
         // Inside the main part until it goes: this layer passes through walls so the two do not fight.
@@ -102,6 +102,7 @@ internal sealed class BreakableWallTemplate(MaterialCache materials, GameSounds 
         var body = piece.AddComponent<Rigidbody>();
         body.mass = MathF.Max(LightestPiece, extent.X * extent.Y * extent.Z * (glass ? GlassDensity : RubbleDensity));
         body.angularDrag = 0.2f;
+        piece.AddComponent<Crumble>().across = normal;
         piece.SetActive(false);
         return piece;
     }

@@ -36,9 +36,10 @@ public sealed class Grenade : Behaviour
     public void Explode()
     {
         var center = transform.position;
+        // Taken before the removal: a destroyed object's components are no longer found.
+        var noise = GetComponent<SoundCamshakeRadius>();
         if (explosionFX is not null) Instantiate(explosionFX, center, Quat.Identity);
         Destroy(gameObject);
-        var noise = GetComponent<SoundCamshakeRadius>();
         noise?.CamShake(Blast.ShakeMagnitude, Blast.ShakeRoughness, Blast.ShakeFadeIn, Blast.ShakeFadeOut, Blast.ShakeRadius);
         noise?.SoundAlert(sound_radius);
         noise?.PlayerDamageFaloff(PlayerBlastDamage, kill_radius);

@@ -38,9 +38,10 @@ public sealed class Mine : Behaviour
     /// <summary>Goes off: the blast, the shake, the noise, and the damage to the player in the sensor.</summary>
     public void Explode()
     {
+        // Taken before the removal: a destroyed object's components are no longer found.
+        var noise = GetComponent<SoundCamshakeRadius>();
         if (explosionFX is not null) Instantiate(explosionFX, transform.position, Quat.Identity);
         Remove();
-        var noise = GetComponent<SoundCamshakeRadius>();
         noise?.CamShake(ShakeMagnitude, ShakeRoughness, ShakeFadeIn, ShakeFadeOut, ShakeRadius);
         noise?.SoundAlert(sound_radius);
         if (PlayerDetect is { Object: [var first, ..] }) first.GetComponent<Player>()?.TakeDamage(Damage);

@@ -2,6 +2,7 @@ using Nightbreach.Core.Audio;
 using Nightbreach.Core.Input;
 using Nightbreach.Core.Maths;
 using Nightbreach.Core.Objects;
+using Nightbreach.Game.Enemies;
 using Nightbreach.Game.Gadgets;
 using Nightbreach.Game.Maps;
 using Nightbreach.Game.Players;
@@ -12,8 +13,8 @@ namespace Nightbreach.Game.Tests.Gadgets;
 
 /// <summary>
 /// The real mission scene on a small arena: a wall 6 ahead of the start with a breach section straight
-/// ahead and a glass window to its right, a mine off to the left, and the player holding every charge
-/// on its own key.
+/// ahead and a glass window to its right, a mine off to the left, a soldier behind the wall looking
+/// away (only when asked for), and the player holding every charge on its own key.
 /// </summary>
 internal sealed class ChargeArena
 {
@@ -44,7 +45,7 @@ internal sealed class ChargeArena
               ] }
           ],
           "traps": [ { "type": "mine", "position": [-8, 0, 0] } ],
-          "enemies": []
+          "enemies": [ { "type": "soldier", "position": [-4, 0, 8], "yaw": 0, "patrol": false } ]
         }
         """;
 
@@ -61,14 +62,29 @@ internal sealed class ChargeArena
     /// <summary>The arena's assets, shared by the tests of <see cref="ChargeArenaCollection"/>.</summary>
     public static MissionAssets Assets() => MissionAssets.WithMaps([MapLoader.Parse(Json, "charges.json")]);
 
+    /// <summary>Where the soldier stands, when there is one.</summary>
+    public static readonly Vec3 SoldierAt = new(-4f, 0f, 8f);
+
     /// <summary>A mission on the arena past its intro, the gun drawn, with <paramref name="amount"/> of each charge on keys 1 to 5.</summary>
-    public static ChargeArena Start(MissionAssets assets, int amount = 3)
+    public static ChargeArena Start(MissionAssets assets, int amount = 3, bool soldier = false)
     {
-        var run = MissionRun.Start(assets, map: 0).WithoutEnemies().Ready();
+        var run = MissionRun.Start(assets, map: 0);
+        if (!soldier) run.WithoutEnemies();
+        run.Ready();
         var p = run.Player;
         (p.Flashbang_Key, p.EMP_Key, p.Grenade_Key, p.NoiseMaker_Key, p.Breach_Key) = (FlashbangKey, EmpKey, GrenadeKey, NoiseKey, BreachKey);
         (p.FlashAmount, p.EMPAmount, p.GrenadeAmount, p.NoiseMakerAmount, p.Breach_Amount) = (amount, amount, amount, amount, amount);
         return new ChargeArena(run);
+    }
+
+    /// <summary>The soldier, when the arena has one.</summary>
+    public EnemyAI Soldier => Run.Host.Get<EnemyAI>();
+
+    /// <summary>A copy of the player's own template for <paramref name="gadget"/>, spawned at <paramref name="at"/> at rest.</summary>
+    public GameObject Spawn(Gadget gadget, Vec3 at)
+    {
+        var template = GadgetTable.Standard.For(gadget).Template!.Field(Player)!;
+        return Run.Host.Scene.Instantiate(template, at, Quat.Identity);
     }
 
     public void Place(Vec3 feet, float yaw = 0f, float pitch = 0f) => Run.Place(feet, yaw, pitch);
