@@ -9,7 +9,13 @@ public sealed class Blinker : Behaviour
     public AudioSource? chirp;
     float clock;
 
-    protected override void Awake() => clock = Random.Range(0f, period);
+    // Mines of a map blink out of step with each other, each by where it lies.
+    protected override void Awake()
+    {
+        var at = transform.position;
+        var phase = at.X * 0.37f + at.Z * 0.61f;
+        clock = period * (phase - MathF.Floor(phase));
+    }
 
     protected override void Update()
     {

@@ -14,7 +14,7 @@ namespace Nightbreach.Game.Gadgets;
 /// <remarks>The cuts are drawn from a source seeded by the part's place, so a map breaks the same way every time.</remarks>
 internal sealed class BreakableWallTemplate(MaterialCache materials, GameSounds sounds)
 {
-    const float RubbleCell = 0.4f;
+    const float RubbleCell = 0.33f;
     const float ShardCell = 0.3f;
     const int MostPieces = 36;
     const float Gap = 0.01f;
