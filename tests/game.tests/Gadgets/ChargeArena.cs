@@ -71,10 +71,15 @@ internal sealed class ChargeArena
         var run = MissionRun.Start(assets, map: 0);
         if (!soldier) run.WithoutEnemies();
         run.Ready();
-        var p = run.Player;
+        Equip(run.Player, amount);
+        return new ChargeArena(run);
+    }
+
+    /// <summary>Puts every charge on its own key, <paramref name="amount"/> of each.</summary>
+    public static void Equip(Player p, int amount)
+    {
         (p.Flashbang_Key, p.EMP_Key, p.Grenade_Key, p.NoiseMaker_Key, p.Breach_Key) = (FlashbangKey, EmpKey, GrenadeKey, NoiseKey, BreachKey);
         (p.FlashAmount, p.EMPAmount, p.GrenadeAmount, p.NoiseMakerAmount, p.Breach_Amount) = (amount, amount, amount, amount, amount);
-        return new ChargeArena(run);
     }
 
     /// <summary>The soldier, when the arena has one.</summary>
