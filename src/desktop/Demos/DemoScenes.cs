@@ -27,6 +27,7 @@ public static class DemoScenes
         ["effects"] = EffectsDemo.Build,
         ["views"] = ViewsDemo.Build,
         ["soldiers"] = SoldiersDemo.Build,
+        ["charges"] = ChargesDemo.Build,
         ["sound"] = Audio.SoundDemo.Build,
         ["button"] = UI.ButtonDemo.Build,
     };

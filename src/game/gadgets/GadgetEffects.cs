@@ -17,12 +17,12 @@ internal sealed class GadgetEffects(MaterialCache materials, GameSounds sounds)
     static readonly Rgba FireCore = new(1f, 0.95f, 0.75f, 1f);
     static readonly Rgba FireHot = new(1f, 0.62f, 0.12f, 1f);
     static readonly Rgba FireDeep = new(0.85f, 0.28f, 0.04f, 1f);
-    static readonly Rgba Smoke = new(0.16f, 0.15f, 0.14f, 0.85f);
-    static readonly Rgba SmokeLight = new(0.42f, 0.4f, 0.38f, 0.7f);
+    static readonly Rgba Smoke = new(0.3f, 0.29f, 0.27f, 0.8f);
+    static readonly Rgba SmokeLight = new(0.52f, 0.5f, 0.47f, 0.7f);
     static readonly Rgba Rubble = new(0.24f, 0.22f, 0.2f, 1f);
     static readonly Rgba RubbleLight = new(0.45f, 0.42f, 0.38f, 1f);
     static readonly Rgba Spark = new(1f, 0.85f, 0.45f, 1f);
-    static readonly Rgba ScorchMark = new(0.04f, 0.035f, 0.03f, 1f);
+    static readonly Rgba ScorchMark = new(0.05f, 0.045f, 0.04f, 0.78f);
     static readonly Rgba BlastLight = new(1f, 0.7f, 0.35f, 1f);
     static readonly Rgba White = new(1f, 1f, 0.96f, 1f);
     static readonly Rgba Beep = new(1f, 0.1f, 0.05f, 1f);
@@ -34,24 +34,24 @@ internal sealed class GadgetEffects(MaterialCache materials, GameSounds sounds)
         root.AddComponent<DestroyIn>().Timer = ExplosionSeconds;
         Sound(root, SoundNames.ExplosionNear, 1f, 60f);
         Sound(root.CreateChild("Far"), SoundNames.ExplosionFar, 0.8f, 260f);
-        Glow(root, BlastLight, 7f * size, 16f * size, 0.45f);
-        Piece(root, "Core", Meshes.Sphere, materials.Unlit(FireCore), new Vec2(0.14f, 0.18f), new Vec2(0.5f, 0.6f) * size, 3.2f, 0.3f);
-        for (var i = 0; i < 8; i++)
+        Glow(root, BlastLight, 4f * size, 12f * size, 0.35f);
+        Piece(root, "Core", Meshes.Sphere, materials.Unlit(FireCore), new Vec2(0.16f, 0.2f), new Vec2(0.6f, 0.7f) * size, 3.2f, 0.3f);
+        for (var i = 0; i < 11; i++)
         {
             var fire = Piece(root, "Fire", Meshes.Sphere, materials.Glowing(i % 2 == 0 ? FireHot : FireDeep, i % 2 == 0 ? FireHot : FireDeep),
-                new Vec2(0.35f, 0.7f), new Vec2(0.35f, 0.6f) * size, 3f, 0.3f);
+                new Vec2(0.4f, 0.75f), new Vec2(0.4f, 0.65f) * size, 3.4f, 0.3f);
             Fly(fire, new Vec2(1f, 3.5f) * size, new Vec2(0.3f, 1.5f), gravity: 0f, drag: 3f);
         }
         for (var i = 0; i < 10; i++)
         {
             var smoke = Piece(root, "Smoke", Meshes.Sphere, materials.Lit(i % 3 == 0 ? SmokeLight : Smoke),
-                new Vec2(2.2f, 3.8f), new Vec2(0.45f, 0.75f) * size, 3.4f, 0.5f);
+                new Vec2(2.2f, 3.8f), new Vec2(0.2f, 0.35f) * size, 7f, 0.55f);
             Fly(smoke, new Vec2(0.5f, 1.8f) * size, new Vec2(0.6f, 1.5f), gravity: -0.35f, drag: 1.2f);
         }
-        for (var i = 0; i < 18; i++)
+        for (var i = 0; i < 22; i++)
         {
             var debris = Piece(root, "Debris", Meshes.Box, materials.Lit(i % 3 == 0 ? RubbleLight : Rubble),
-                new Vec2(1.8f, 2.8f), new Vec2(0.05f, 0.13f) * size, 1f, 0.9f);
+                new Vec2(1.8f, 2.8f), new Vec2(0.06f, 0.15f) * size, 1f, 0.9f);
             Fly(debris, new Vec2(4.5f, 10f) * size, new Vec2(2f, 5f), gravity: 9.8f, drag: 0.3f, spin: 720f, land: true);
         }
         for (var i = 0; i < 14; i++)
@@ -63,7 +63,7 @@ internal sealed class GadgetEffects(MaterialCache materials, GameSounds sounds)
         scorch.AddComponent<Scorch>().floors = GameLayers.FloorWallLayer;
         Last(scorch, new Vec2(ScorchSeconds, ScorchSeconds), new Vec2(1f, 1f), 1f, 0.95f);
         var mark = scorch.CreateChild("Mark");
-        mark.transform.localScale = new Vec3(2.2f * size, 0.004f, 2.2f * size);
+        mark.transform.localScale = new Vec3(1.6f * size, 0.004f, 1.6f * size);
         Draw(mark, Meshes.Cylinder, materials.Lit(ScorchMark));
     });
 

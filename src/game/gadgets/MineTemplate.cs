@@ -22,8 +22,10 @@ internal sealed class MineTemplate
     static readonly Vec3 Footprint = new(0.32f, 0.08f, 0.32f);
     static readonly Vec3 Sensor = new(1.2f, 1.2f, 1.2f);
 
-    static readonly Rgba Casing = new(0.26f, 0.29f, 0.18f, 1f);
-    static readonly Rgba Plate = new(0.36f, 0.38f, 0.28f, 1f);
+    static readonly Rgba Casing = new(0.2f, 0.22f, 0.16f, 1f);
+    static readonly Rgba Lug = new(0.13f, 0.14f, 0.11f, 1f);
+    static readonly Rgba Plate = new(0.55f, 0.56f, 0.52f, 1f);
+    static readonly Rgba Fuse = new(0.1f, 0.1f, 0.1f, 1f);
     static readonly Rgba Red = new(1f, 0.08f, 0.04f, 1f);
 
     readonly ChargeBody parts;
@@ -51,13 +53,29 @@ internal sealed class MineTemplate
         var t = body.transform;
         var kit = parts.Kit;
         var materials = parts.Materials;
+        // A squat casing ringed with lugs, a bright steel pressure plate and three trigger prongs standing up from it.
         kit.Shape(t, "Casing", Meshes.Cylinder, new Vec3(0f, 0.03f, 0f), new Vec3(0.32f, 0.03f, 0.32f), materials.Lit(Casing));
-        kit.Shape(t, "Plate", Meshes.Cylinder, new Vec3(0f, 0.066f, 0f), new Vec3(0.19f, 0.008f, 0.19f), materials.Lit(Plate));
-        var lamp = parts.Lamp(t, new Vec3(0.11f, 0.062f, 0f), 0.022f, Red);
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.Tau / 8f;
+            kit.Box(t, "Lug", new Vec3(0.16f * MathF.Sin(a), 0.03f, 0.16f * MathF.Cos(a)), new Vec3(0.03f, 0.05f, 0.03f), Lug, new Vec3(0f, float.RadiansToDegrees(a), 0f));
+        }
+        kit.Shape(t, "Plate", Meshes.Cylinder, new Vec3(0f, 0.066f, 0f), new Vec3(0.2f, 0.008f, 0.2f), materials.Lit(Plate));
+        for (var i = 0; i < 3; i++)
+        {
+            var a = i * MathF.Tau / 3f;
+            kit.Limb(t, "Prong", new Vec3(0.03f * MathF.Sin(a), 0.07f, 0.03f * MathF.Cos(a)), new Vec3(0.04f * MathF.Sin(a), 0.13f, 0.04f * MathF.Cos(a)), 0.008f, Fuse);
+        }
+        var lamp = parts.Lamp(t, new Vec3(0.12f, 0.066f, 0f), 0.03f, Red);
+        var glow = lamp.AddComponent<Light>();
+        glow.type = LightType.Point;
+        glow.color = Red;
+        glow.range = 1.5f;
+        glow.intensity = 1.2f;
         var blinker = body.AddComponent<Blinker>();
         blinker.lamp = lamp;
         blinker.period = ChirpSeconds;
-        blinker.onSeconds = 0.15f;
+        blinker.onSeconds = 0.3f;
         blinker.chirp = parts.Source(body, SoundNames.MineChirp, 0.35f, ChirpReach);
 
         var sensorObject = assembly.CreateChild("Player detect");
