@@ -13,6 +13,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["mission-fps"] = MissionFpsBench.Run,
     ["mission-scale"] = MissionScaleBench.Run,
     ["content"] = ContentBench.Run,
+    ["gadget-frame"] = GadgetFrameBench.Run,
 };
 
 if (args.Length == 0)

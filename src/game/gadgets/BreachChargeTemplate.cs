@@ -54,6 +54,6 @@ internal static class BreachChargeTemplate
             charge.sound_radius = SoundRadius;
             charge.explosionFX = explosion;
             root.AddComponent<SoundCamshakeRadius>();
-        });
+        }) { Pooled = true };
     }
 }

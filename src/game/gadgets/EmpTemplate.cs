@@ -52,6 +52,6 @@ internal static class EmpTemplate
             windUp.arcs = arcs;
             windUp.shell = shell.transform;
             windUp.glow = glow;
-        });
+        }) { Pooled = true };
     }
 }

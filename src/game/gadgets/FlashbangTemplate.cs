@@ -46,6 +46,6 @@ internal static class FlashbangTemplate
             flashbang.flashRadius = Radius;
             flashbang.flashParticle = burst;
             root.AddComponent<SoundCamshakeRadius>();
-        });
+        }) { Pooled = true };
     }
 }

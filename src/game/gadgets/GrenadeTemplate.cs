@@ -41,6 +41,6 @@ internal static class GrenadeTemplate
             grenade.sound_radius = SoundRadius;
             grenade.explosionFX = explosion;
             root.AddComponent<SoundCamshakeRadius>();
-        });
+        }) { Pooled = true };
     }
 }

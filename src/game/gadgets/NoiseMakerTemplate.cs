@@ -38,6 +38,6 @@ internal static class NoiseMakerTemplate
             noise.sound_radius = SoundRadius;
             noise.noiseFX = beep;
             root.AddComponent<SoundCamshakeRadius>();
-        });
+        }) { Pooled = true };
     }
 }
