@@ -8,7 +8,7 @@ namespace Nightbreach.Desktop.Demos;
 /// <summary>
 /// The charges in the real game, on the House by day: the mission scene as the game builds it, emptied
 /// of soldiers, and a fixed script (<see cref="ChargesShowcase"/>) that breaches the kitchen wall, looks
-/// at its rubble, at a mine in the front garden, and throws a grenade at the front of the house. Like
+/// at its rubble, at a mine in the front garden, throws a grenade at the front of the house and an EMP at the mine. Like
 /// <c>--scene 1</c> it stores the mission's choices in the profile; give it a profile of its own.
 /// </summary>
 public static class ChargesDemo

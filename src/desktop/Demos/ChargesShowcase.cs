@@ -8,13 +8,15 @@ namespace Nightbreach.Desktop.Demos;
 
 /// <summary>
 /// Plays the charges demo's script in game time after the intro, pressing the player's own ability keys
-/// and moving the player between the shots; each step is logged as it starts, so a screenshot can be
+/// (and an EMP on a key of its own) and moving the player between the shots; each step is logged as it starts, so a screenshot can be
 /// timed to it. The soldiers are taken out of the level before it starts, and every trap is kept.
 /// </summary>
 public sealed class ChargesShowcase : Behaviour
 {
     const KeyCode GrenadeKey = KeyCode.Alpha1;
     const KeyCode BreachKey = KeyCode.Alpha3;
+    // The class carries no EMP; the script gives the player one on a key of its own.
+    const KeyCode EmpKey = KeyCode.Alpha4;
 
     public ScriptedInput? keys;
     Player? player;
@@ -22,11 +24,16 @@ public sealed class ChargesShowcase : Behaviour
     float clock;
 
     // When each step starts, in seconds after the scene's first frame.
-    static readonly float[] Times = [3.8f, 5.8f, 6.6f, 10.5f, 13.5f];
+    static readonly float[] Times = [3.8f, 5.8f, 6.6f, 10.5f, 13.5f, 18f];
 
     protected override void Awake()
     {
         player = FindObjectOfType<Manager>()?.player;
+        if (player is not null)
+        {
+            player.EMP_Key = EmpKey;
+            player.EMPAmount = 1;
+        }
         if (FindObjectOfType<LevelHolder>() is not { } level) return;
         level.Enemies.Clear();
         level.Elimination = false;
@@ -62,6 +69,11 @@ public sealed class ChargesShowcase : Behaviour
                 Say("a grenade thrown at the front of the house");
                 Place(new Vec3(-2f, 0f, -14f), -30f, -12f);
                 keys?.Press(GrenadeKey);
+                break;
+            case 5:
+                Say("an EMP thrown at the mine from across the garden");
+                Place(new Vec3(2f, 0f, -13.5f), -75f, 6f);
+                keys?.Press(EmpKey);
                 break;
         }
         step++;
