@@ -126,5 +126,42 @@ public class BlastTests
         range.Advance(0.2f);
         Assert.False(enemy.Flashed);
     }
-}
 
+    [Fact]
+    public void NoiseMaker_FirstBeepsTwoSecondsAfterTheThrow_ThenEverySecond_UntilItsLifetimeRunsOut()
+    {
+        var range = new EnemyRange { PlayerStart = new Vec3(-30f, 1f, 0f) }.WithEnemy(new Vec3(8f, 0f, 0f), yaw: 90f).Start();
+        var noise = BlastRange.Spawn<NoiseMaker>(range, Gadget.NoiseMaker, new Vec3(0f, 0.1f, 0f));
+        var lifetime = noise.timer;
+
+        range.Advance(1.9f);
+        Assert.Equal(1, range.Level.AlertLevel);
+        range.Advance(0.2f);
+        Assert.Equal(2, range.Level.AlertLevel);
+        Assert.True(range.Enemy().InvestigateLookat);
+        Assert.Equal(1, range.Count("Noise"));
+
+        range.Advance(lifetime - 2.2f);
+        Assert.False(noise.IsDestroyed);
+        range.Advance(0.2f);
+        Assert.True(noise.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DestroyIn_AfterItsTimer_RemovesTheObject_ItsSoundFadingToNothing(bool withSound)
+    {
+        var range = new EnemyRange().Start();
+        var effect = range.Host.Scene.CreateObject("Effect");
+        var source = withSound ? effect.AddComponent<Nightbreach.Core.Audio.AudioSource>() : null;
+        if (source is not null) source.maxDistance = 40f;
+        effect.AddComponent<DestroyIn>().Timer = 1f;
+
+        range.Advance(0.5f);
+        if (source is not null) Assert.InRange(source.maxDistance, 18f, 22f);
+        Assert.False(effect.IsDestroyed);
+        range.Advance(0.6f);
+        Assert.True(effect.IsDestroyed);
+    }
+}

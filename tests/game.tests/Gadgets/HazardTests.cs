@@ -151,6 +151,7 @@ public class HazardTests(ChargeArenaAssets arena)
         a.Step();
 
         Assert.Equal(flashed, a.Player.canvasAnims!.GetBool("Flashed"));
+        Assert.Equal(flashed, a.Audio.Played("FlashRing"));
     }
 
     static void Fire(ChargeArena a)
