@@ -8,10 +8,10 @@ namespace Nightbreach.Game.Gadgets;
 /// Breach charges and grenades break any; a shot breaks glass, which also shatters loudly and is gone 2 s later.
 /// </summary>
 /// <remarks>
-/// Fragments start on a layer that passes through walls, since they begin inside the main part, whose
-/// collider lingers 0.2 s; when it goes they join the default layer and take the "Fragments" tag, which
-/// makes them the loose debris a later blast clears. The blast that breaks a wall so never clears the
-/// wall's own fragments.
+/// Rubble starts on a layer that passes through walls, since it begins inside the main part, whose
+/// collider lingers 0.2 s; when that goes it joins the default layer. Glass shards keep a layer of their
+/// own that meets only floors. Either takes the "Fragments" tag then, which makes it the loose debris a
+/// later blast clears: the blast that breaks a wall so never clears the wall's own fragments.
 /// </remarks>
 public sealed class BreakableWall : Behaviour
 {
@@ -52,7 +52,7 @@ public sealed class BreakableWall : Behaviour
         foreach (var part in parts)
         {
             if (!part.Exists()) continue;
-            part.layer = GameLayers.Default;
+            if (!IsGlass) part.layer = GameLayers.Default;
             part.tag = FragmentsTag;
         }
     }

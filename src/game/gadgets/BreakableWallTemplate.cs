@@ -88,8 +88,8 @@ internal sealed class BreakableWallTemplate(MaterialCache materials, GameSounds 
     static GameObject Piece(GameObject wall, Vec3 center, Vec3 extent, Vec3 normal, Material look, bool glass, RandomSource random)
     {
         var piece = wall.CreateChild(glass ? "Shard" : "Fragment");
-        // Inside the main part until it goes: this layer passes through walls so the two do not fight.
-        piece.layer = GameLayers.FreshDebris;
+        // Inside the main part until it goes: these layers pass through walls so the two do not fight.
+        piece.layer = glass ? GameLayers.Shards : GameLayers.FreshDebris;
         piece.transform.localPosition = center;
         // Shards come out tilted a little, like broken glass; rubble keeps its face.
         if (glass) piece.transform.localRotation = Rotation.Euler(random.Range(-8f, 8f), random.Range(-8f, 8f), random.Range(-30f, 30f));

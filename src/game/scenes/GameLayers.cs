@@ -36,16 +36,21 @@ public static class GameLayers
     /// <summary>The fragments of a wall that has just broken, while its main part's collider lingers: they pass through walls.</summary>
     public const int FreshDebris = 15;
 
+    /// <summary>Shards of broken glass: they fall to the floor through walls and people alike, and are gone two seconds later.</summary>
+    public const int Shards = 16;
+
     /// <summary>
     /// Which layers pass through each other: soldiers' limbs, living or fallen, never push one another, so a
     /// crowd costs nothing in contacts and a falling body is not caught on its own limbs or a comrade's; the
-    /// fragments of a wall breaking pass through walls and glass, since they start inside the wall's main part.
+    /// fragments of a wall breaking pass through walls and glass, since they start inside the wall's main part;
+    /// glass shards meet only floors and one another: they never push anyone, nor catch on the sill they fell from.
     /// </summary>
     public static void ApplyCollisionMatrix(PhysicsWorld physics)
     {
         physics.IgnoreLayerCollision(Enemy, Enemy);
         physics.IgnoreLayerCollision(FreshDebris, Wall);
         physics.IgnoreLayerCollision(FreshDebris, Glass);
+        foreach (var layer in (ReadOnlySpan<int>)[Wall, Glass, Player, Enemy, FreshDebris]) physics.IgnoreLayerCollision(Shards, layer);
     }
 
     /// <summary>The player's walls and floors (<c>WallsFloors</c>): hook and gadget casts stop at glass too.</summary>
