@@ -1,5 +1,6 @@
 using Nightbreach.Core.Maths;
 using Nightbreach.Core.Physics;
+using Nightbreach.Core.Rendering;
 using Nightbreach.Game.Gadgets;
 using Nightbreach.Game.Tests.Enemies;
 
@@ -10,7 +11,9 @@ public class BlastTests
     [Fact]
     public void Grenade_EnemyBehindAWall_Survives_WhileTheOneInTheOpenDies_AndThePlayerIsHurtThroughAWall()
     {
+        CameraShaker shaker = null!;
         var range = new EnemyRange { PlayerStart = new Vec3(10f, 1f, 3f) }
+            .With(scene => shaker = scene.Find("Player")!.CreateChild("Camera").AddComponent<CameraShaker>())
             .WithEnemy(new Vec3(14f, 0f, 0f), yaw: 90f)
             .WithEnemy(new Vec3(10f, 0f, -3f), yaw: 180f)
             .With(BlastRange.Wall(new Vec3(12f, 1.5f, 0f), new Vec3(0.3f, 3f, 4f)))
@@ -25,8 +28,10 @@ public class BlastTests
         Assert.False(range.Enemy(0).hp.Dead);
         Assert.Equal(100f, range.Enemy(0).hp.Health);
         Assert.True(range.Enemy(1).hp.Dead);
-        // Three units away behind the wall: 100 / 3, truncated.
+        // Three units away behind the wall: 100 / 3, truncated, and a shake of 5 and 10 over 3.
         Assert.Equal(100 - 33, range.Player.health);
+        var shake = Assert.Single(shaker.ShakeInstances);
+        Assert.Equal((5f / 3f, 10f / 3f), (shake.Magnitude, shake.Roughness));
     }
 
     [Theory]
