@@ -28,6 +28,7 @@ public static class DemoScenes
         ["views"] = ViewsDemo.Build,
         ["soldiers"] = SoldiersDemo.Build,
         ["charges"] = ChargesDemo.Build,
+        ["gadgets"] = GadgetsDemo.Build,
         ["sound"] = Audio.SoundDemo.Build,
         ["button"] = UI.ButtonDemo.Build,
     };

@@ -23,11 +23,14 @@ internal static class NoiseMakerTemplate
             ChargeBody.Block(root, 0.3f, new Vec3(0.1f, 0.06f, 0.08f));
             var t = root.transform;
             var kit = parts.Kit;
+            // A speaker box: a round grille on top, slots down both long sides, an aerial and a red lamp.
             kit.Box(t, "Case", Vec3.Zero, new Vec3(0.1f, 0.06f, 0.08f), Case);
-            for (var i = 0; i < 4; i++)
-                kit.Box(t, "Grille", new Vec3(-0.02f + 0.012f * i, 0f, 0.041f), new Vec3(0.005f, 0.04f, 0.003f), Grille);
+            kit.Shape(t, "Speaker", Meshes.Cylinder, new Vec3(-0.012f, 0.031f, 0f), new Vec3(0.056f, 0.002f, 0.056f), materials.Lit(Grille));
+            foreach (var z in new[] { -0.041f, 0.041f })
+                for (var i = 0; i < 4; i++)
+                    kit.Box(t, "Slot", new Vec3(-0.024f + 0.012f * i, 0f, z), new Vec3(0.005f, 0.04f, 0.003f), Grille);
             kit.Limb(t, "Antenna", new Vec3(0.035f, 0.03f, -0.02f), new Vec3(0.045f, 0.1f, -0.025f), 0.005f, Antenna);
-            var lamp = parts.Lamp(t, new Vec3(0.03f, 0.032f, 0.025f), 0.014f, Red);
+            var lamp = parts.Lamp(t, new Vec3(0.032f, 0.033f, 0.02f), 0.014f, Red);
             var blinker = root.AddComponent<Blinker>();
             blinker.lamp = lamp;
             blinker.period = 0.5f;
