@@ -25,7 +25,7 @@ internal static class BreachChargeTemplate
 
     public static Prefab Build(MaterialCache materials, GameSounds sounds)
     {
-        var parts = new ChargeBody(materials, sounds);
+        var parts = new GadgetParts(materials, sounds);
         var explosion = new GadgetEffects(materials, sounds).Explosion(1.2f);
         return new Prefab("BreachCharge", root =>
         {

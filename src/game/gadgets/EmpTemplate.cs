@@ -17,10 +17,10 @@ internal static class EmpTemplate
 
     public static Prefab Build(MaterialCache materials, GameSounds sounds)
     {
-        var parts = new ChargeBody(materials, sounds);
+        var parts = new GadgetParts(materials, sounds);
         return new Prefab("EMP", root =>
         {
-            ChargeBody.Block(root, 0.5f, new Vec3(0.11f, 0.045f, 0.11f));
+            GadgetParts.Block(root, 0.5f, new Vec3(0.11f, 0.045f, 0.11f));
             var t = root.transform;
             var kit = parts.Kit;
             kit.Shape(t, "Puck", Meshes.Cylinder, Vec3.Zero, new Vec3(0.11f, 0.0225f, 0.11f), materials.Lit(Shell));

@@ -22,12 +22,12 @@ internal static class FlashbangTemplate
 
     public static Prefab Build(MaterialCache materials, GameSounds sounds)
     {
-        var parts = new ChargeBody(materials, sounds);
+        var parts = new GadgetParts(materials, sounds);
         var burst = new GadgetEffects(materials, sounds).FlashBurst();
         return new Prefab("Flashbang", root =>
         {
             root.tag = Tag;
-            ChargeBody.Ball(root, 0.35f, 0.045f);
+            GadgetParts.Ball(root, 0.35f, 0.045f);
             var t = root.transform;
             var kit = parts.Kit;
             kit.Shape(t, "Canister", Meshes.Cylinder, Vec3.Zero, new Vec3(0.05f, 0.06f, 0.05f), materials.Lit(Canister));

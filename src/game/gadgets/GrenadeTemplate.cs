@@ -19,11 +19,11 @@ internal static class GrenadeTemplate
 
     public static Prefab Build(MaterialCache materials, GameSounds sounds)
     {
-        var parts = new ChargeBody(materials, sounds);
+        var parts = new GadgetParts(materials, sounds);
         var explosion = new GadgetEffects(materials, sounds).Explosion(1f);
         return new Prefab("Grenade", root =>
         {
-            ChargeBody.Ball(root, 0.45f, 0.055f);
+            GadgetParts.Ball(root, 0.45f, 0.055f);
             var t = root.transform;
             var kit = parts.Kit;
             kit.Shape(t, "Body", Meshes.Sphere, Vec3.Zero, new Vec3(0.09f, 0.105f, 0.09f), materials.Lit(Olive));

@@ -28,13 +28,13 @@ internal sealed class MineTemplate
     static readonly Rgba Fuse = new(0.1f, 0.1f, 0.1f, 1f);
     static readonly Rgba Red = new(1f, 0.08f, 0.04f, 1f);
 
-    readonly ChargeBody parts;
+    readonly GadgetParts parts;
     readonly Prefab explosion;
     readonly Prefab pop;
 
     public MineTemplate(MaterialCache materials, GameSounds sounds)
     {
-        parts = new ChargeBody(materials, sounds);
+        parts = new GadgetParts(materials, sounds);
         var effects = new GadgetEffects(materials, sounds);
         explosion = effects.Explosion(1f);
         pop = effects.SparkPop();

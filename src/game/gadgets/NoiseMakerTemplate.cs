@@ -16,11 +16,11 @@ internal static class NoiseMakerTemplate
 
     public static Prefab Build(MaterialCache materials, GameSounds sounds)
     {
-        var parts = new ChargeBody(materials, sounds);
+        var parts = new GadgetParts(materials, sounds);
         var beep = new GadgetEffects(materials, sounds).NoiseBlip();
         return new Prefab("NoiseMaker", root =>
         {
-            ChargeBody.Block(root, 0.3f, new Vec3(0.1f, 0.06f, 0.08f));
+            GadgetParts.Block(root, 0.3f, new Vec3(0.1f, 0.06f, 0.08f));
             var t = root.transform;
             var kit = parts.Kit;
             // A speaker box: a round grille on top, slots down both long sides, an aerial and a red lamp.

@@ -4,14 +4,12 @@ using Nightbreach.Game.Weapons;
 
 namespace Nightbreach.Game.Gadgets;
 
-/// <summary>What every thrown charge's template is made of: a small body that tumbles and bounces and never passes through a wall, its model kit and its sounds.</summary>
-internal sealed class ChargeBody(MaterialCache materials, GameSounds sounds)
+/// <summary>What the gadgets' templates are made of: a small thrown body that tumbles and bounces and never passes through a wall, the model kit, spatial sounds and glowing lamps.</summary>
+internal sealed class GadgetParts(MaterialCache materials, GameSounds sounds)
 {
     public ModelKit Kit { get; } = new(materials);
 
     public MaterialCache Materials => materials;
-
-    public GameSounds Sounds => sounds;
 
     /// <summary>A body of <paramref name="mass"/> kg round a sphere of <paramref name="radius"/>, thrown fast enough to need continuous contacts.</summary>
     public static void Ball(GameObject root, float mass, float radius)
