@@ -1,6 +1,8 @@
+using Nightbreach.Game.Enemies;
+
 namespace Nightbreach.Game.Gadgets;
 
-/// <summary>A thrown EMP charge: after its delay it knocks out every mine within its radius, through walls, and leaves people alone.</summary>
+/// <summary>A thrown EMP charge: after its delay it knocks out every security camera and mine within its radius, through walls, and leaves people alone.</summary>
 public sealed class EMP : Behaviour
 {
     public float TimetoEMP;
@@ -15,7 +17,11 @@ public sealed class EMP : Behaviour
     public void Flash()
     {
         Physics.OverlapSphere(transform.position, radius, LayerSet.Everything, found);
-        foreach (var collider in found) collider.GetComponent<Mine>()?.Disable();
+        foreach (var collider in found)
+        {
+            collider.GetComponent<EnemyCam>()?.Disable();
+            collider.GetComponent<Mine>()?.Disable();
+        }
         Destroy(gameObject);
     }
 }

@@ -3,7 +3,7 @@ using Nightbreach.Game.Effects;
 
 namespace Nightbreach.Game.Gadgets;
 
-/// <summary>The EMP charge: a dark puck with a glowing blue ring; 1.5 s after the throw its pulse knocks out everything electronic within 9 m.</summary>
+/// <summary>The EMP charge: a dark puck with a glowing blue ring; 1.5 s after the throw its pulse knocks out the cameras and mines within 9 m.</summary>
 internal static class EmpTemplate
 {
     const float Delay = 1.5f;

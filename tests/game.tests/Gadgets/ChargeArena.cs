@@ -13,7 +13,8 @@ namespace Nightbreach.Game.Tests.Gadgets;
 
 /// <summary>
 /// The real mission scene on a small arena: a wall 6 ahead of the start with a breach section straight
-/// ahead and a glass window to its right, a mine off to the left, a soldier behind the wall looking
+/// ahead and a glass window to its right, a mine off to the left, a security camera behind the wall
+/// watching it from the far side, a soldier behind the wall looking
 /// away (only when asked for), and the player holding every charge on its own key.
 /// </summary>
 internal sealed class ChargeArena
@@ -44,7 +45,10 @@ internal sealed class ChargeArena
                 { "kind": "window", "at": 19, "width": 2, "height": 1.2, "sill": 0.9, "id": "arena-glass" }
               ] }
           ],
-          "traps": [ { "type": "mine", "position": [-8, 0, 0] } ],
+          "traps": [
+            { "type": "mine", "position": [-8, 0, 0] },
+            { "type": "camera", "position": [-8, 2.6, 11.7], "rotation": [25, 180, 0] }
+          ],
           "enemies": [ { "type": "soldier", "position": [-4, 0, 8], "yaw": 0, "patrol": false } ]
         }
         """;

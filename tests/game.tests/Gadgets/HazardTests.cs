@@ -2,6 +2,7 @@ using Nightbreach.Core.Maths;
 using Nightbreach.Core.Objects;
 using Nightbreach.Core.Physics;
 using Nightbreach.Core.Rendering;
+using Nightbreach.Game.Enemies;
 using Nightbreach.Game.Gadgets;
 
 namespace Nightbreach.Game.Tests.Gadgets;
@@ -117,7 +118,7 @@ public class HazardTests(ChargeArenaAssets arena)
     }
 
     [Fact]
-    public void Emp_BehindTheWall_KnocksTheMineOut_AndLeavesTheSoldierAlone()
+    public void Emp_BehindTheWall_KnocksTheMineAndTheCameraOut_AndLeavesTheSoldierAlone()
     {
         var a = Start(soldier: true);
         a.Place(new Vec3(0f, 0f, -20f));
@@ -127,6 +128,7 @@ public class HazardTests(ChargeArenaAssets arena)
         Assert.Empty(a.Live("EMP"));
         Assert.Empty(a.Live("Mine"));
         Assert.Single(a.Live("Small explosion"));
+        Assert.True(a.Run.Host.Get<EnemyCam>().Disabled);
         Assert.False(a.Soldier.Flashed);
         Assert.Equal(100f, a.Soldier.hp.Health);
     }
