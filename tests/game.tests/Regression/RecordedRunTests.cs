@@ -40,7 +40,7 @@ public class RecordedRunTests(MissionAssets assets)
     [InlineData(3, true, 7, 7, 1)]
     [InlineData(4, false, 8, 8, 2)]
     [InlineData(4, true, 9, 9, 3)]
-    [InlineData(5, false, 1, 0, 0)]
+    [InlineData(5, false, 10, 0, 0)]
     [InlineData(5, true, 12, 1, 2)]
     public void ScriptedRun_OnEveryMapByDayAndNight_EndsInTheRecordedState(int map, bool night, int gun, int playerClass, int difficulty)
     {
