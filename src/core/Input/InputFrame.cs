@@ -22,6 +22,7 @@ public sealed class InputFrame
     internal readonly Dictionary<string, bool> Buttons = new();
     internal readonly bool[] Keys = new bool[KeyCount];
     internal readonly bool[] MouseButtons = new bool[MouseButtonCount];
+    internal readonly bool[] Navigation = new bool[Enum.GetValues<UI.NavigationInput>().Length];
     internal readonly List<Touch> Touches = new();
     internal readonly System.Text.StringBuilder TypedText = new();
 
@@ -57,6 +58,9 @@ public sealed class InputFrame
         if (button is >= 0 and < MouseButtonCount) MouseButtons[button] = true;
     }
 
+    /// <summary>Holds a menu command this frame (a gamepad's d-pad, A or B); the keyboard's arrows, Enter and Escape count without it.</summary>
+    public void HoldNavigation(UI.NavigationInput input) => Navigation[(int)input] = true;
+
     /// <summary>Reports a finger on the screen this frame, at <paramref name="position"/> in window pixels (origin top left).</summary>
     public void AddTouch(int fingerId, Vec2 position) => Touches.Add(new Touch(fingerId, position));
 
@@ -71,5 +75,6 @@ public sealed class InputFrame
         foreach (var button in Buttons.Keys) Buttons[button] = false;
         Array.Clear(Keys);
         Array.Clear(MouseButtons);
+        Array.Clear(Navigation);
     }
 }

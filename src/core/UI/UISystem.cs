@@ -72,6 +72,7 @@ public sealed class UISystem : IInputSource
         drawList.Clear();
         drawList.ScreenSize = ScreenSize;
         foreach (var entry in visible) painter.Paint(entry.graphic, entry.alpha, drawList);
+        EventSystem.Navigator.PaintFocus(drawList);
         return drawList;
     }
 

@@ -1,4 +1,5 @@
 using Nightbreach.Core.Maths;
+using Nightbreach.Core.UI;
 
 namespace Nightbreach.Core.Input;
 
@@ -21,6 +22,17 @@ public sealed class GamepadMapper
         (GamepadButton.DPadUp, KeyCode.Alpha2),
         (GamepadButton.DPadRight, KeyCode.Alpha3),
         (GamepadButton.Start, KeyCode.Escape),
+    };
+
+    /// <summary>The menu commands the buttons give; the d-pad also presses the digit keys above, which menus ignore.</summary>
+    public static readonly IReadOnlyList<(GamepadButton button, NavigationInput command)> ButtonCommands = new[]
+    {
+        (GamepadButton.DPadUp, NavigationInput.Up),
+        (GamepadButton.DPadDown, NavigationInput.Down),
+        (GamepadButton.DPadLeft, NavigationInput.Left),
+        (GamepadButton.DPadRight, NavigationInput.Right),
+        (GamepadButton.South, NavigationInput.Submit),
+        (GamepadButton.East, NavigationInput.Cancel),
     };
 
     /// <summary>Stick deflection below this counts as centred (worn sticks rest off centre).</summary>
@@ -49,6 +61,8 @@ public sealed class GamepadMapper
         if (state.LeftTrigger > triggerThreshold) frame.HoldHeldFire2();
         foreach (var (button, key) in ButtonKeys)
             if (state.Buttons[(int)button]) frame.HoldKey(key);
+        foreach (var (button, command) in ButtonCommands)
+            if (state.Buttons[(int)button]) frame.HoldNavigation(command);
     }
 
     // Radial dead zone, rescaled so the output still reaches 1 at full deflection.

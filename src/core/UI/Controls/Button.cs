@@ -12,4 +12,10 @@ public sealed class Button : Selectable
     {
         if (IsInteractable()) onClick.Invoke();
     }
+
+    /// <inheritdoc/>
+    public override void OnSubmit()
+    {
+        if (IsInteractable()) onClick.Invoke();
+    }
 }

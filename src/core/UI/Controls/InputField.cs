@@ -85,7 +85,15 @@ public sealed partial class InputField : Selectable, ISelectionHandler
     }
 
     /// <inheritdoc/>
-    protected override bool HasFocus => isFocused;
+    protected override bool HasFocus => isFocused || base.HasFocus;
+
+    /// <summary>Enter or A starts editing, the caret at the end.</summary>
+    public override void OnSubmit()
+    {
+        if (!IsInteractable()) return;
+        caretPosition = textValue.Length;
+        Host.UI.EventSystem.SetSelected(this);
+    }
 
     /// <summary>Selects the whole text.</summary>
     public void SelectAll()

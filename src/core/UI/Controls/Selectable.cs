@@ -6,6 +6,7 @@ namespace Nightbreach.Core.UI;
 public abstract class Selectable : Behaviour, IPointerHandler
 {
     bool interactableValue = true;
+    bool showsFocus;
     int hovering;
     int pressing;
 
@@ -53,8 +54,21 @@ public abstract class Selectable : Behaviour, IPointerHandler
         return true;
     }
 
-    /// <summary>True while the control holds the keyboard focus.</summary>
-    protected virtual bool HasFocus => false;
+    /// <summary>True while the control shows the keyboard or gamepad focus.</summary>
+    protected virtual bool HasFocus => showsFocus;
+
+    /// <summary>Enter or the gamepad's A while this control has the focus.</summary>
+    public virtual void OnSubmit() { }
+
+    /// <summary>An arrow or the d-pad while this control has the focus; true when the control used it (a slider's left and right), false to move the focus on.</summary>
+    public virtual bool OnMove(NavigationInput direction) => false;
+
+    /// <summary>Shows or hides the focus tint; the host's <see cref="FocusNavigator"/> calls it.</summary>
+    internal void ShowFocus(bool shown)
+    {
+        showsFocus = shown;
+        RefreshTint();
+    }
 
     /// <inheritdoc/>
     public virtual void OnPointerEnter(PointerEventData pointer)

@@ -80,6 +80,17 @@ public sealed class Slider : Selectable
         if (IsInteractable()) SetFromPointer(pointer.position);
     }
 
+    /// <summary>Left and right step the value by a twentieth of the range (by 1 for whole numbers); up and down move the focus on.</summary>
+    public override bool OnMove(NavigationInput direction)
+    {
+        if (direction is not (NavigationInput.Left or NavigationInput.Right)) return false;
+        if (!IsInteractable()) return true;
+        var step = wholeNumbers ? 1f : MathF.Abs(maxValueField - minValueField) / 20f;
+        var sign = (direction == NavigationInput.Right) == (maxValueField >= minValueField) ? 1f : -1f;
+        value = valueField + sign * step;
+        return true;
+    }
+
     /// <inheritdoc/>
     protected internal override void OnEnable()
     {

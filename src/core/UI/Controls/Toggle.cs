@@ -37,6 +37,12 @@ public sealed class Toggle : Selectable
     }
 
     /// <inheritdoc/>
+    public override void OnSubmit()
+    {
+        if (IsInteractable()) isOn = !isOn;
+    }
+
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         base.OnEnable();

@@ -29,6 +29,9 @@ public sealed class EventSystem
         this.ui = ui;
     }
 
+    /// <summary>Moves the focus with the arrows, Enter and Escape and the gamepad's d-pad, A and B.</summary>
+    public FocusNavigator Navigator { get; } = new();
+
     /// <summary>The control holding the keyboard focus, if any.</summary>
     public ISelectionHandler? currentSelected { get; private set; }
 
@@ -58,6 +61,15 @@ public sealed class EventSystem
         if (currentSelected is Behaviour { isActiveAndEnabled: false }) SetSelected(null);
         var selected = currentSelected;
         if (selected is not null) Send(selected, (host.Input, ui.UnscaledDeltaTime), static (h, a) => h.OnUpdateSelected(a.Input, a.UnscaledDeltaTime));
+        // A field that was editing this frame had the keys, the Enter or Escape that ended its edit included.
+        try
+        {
+            Navigator.Step(frame, keyboardTaken: selected is not null, ui.UnscaledDeltaTime);
+        }
+        catch (Exception exception) when (Navigator.focused is { } target)
+        {
+            host.ReportHookException(target, HookName.UIEvent, exception);
+        }
     }
 
     void Step(int id, Vec2 position, bool down, bool isMouse)
@@ -80,6 +92,7 @@ public sealed class EventSystem
             data.pressPosition = position;
             if (handler is not null) Send(handler, data, static (h, d) => h.OnPointerDown(d));
             SetSelected(handler as ISelectionHandler);
+            Navigator.PointerPressed(handler);
         }
         else if (down && state.pressed is { } dragged && data.delta != Vec2.Zero)
         {

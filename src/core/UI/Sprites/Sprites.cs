@@ -17,6 +17,21 @@ public static class Sprites
             new System.Numerics.Vector4(border, border, border, border));
     }
 
+    /// <summary>The outline of a rounded rectangle, <paramref name="thicknessPixels"/> wide, for sliced images (a focus frame).</summary>
+    public static Sprite RoundedFrame(int size = 64, float cornerPixels = 20f, float thicknessPixels = 6f)
+    {
+        var edge = 1f / size;
+        var inset = edge + thicknessPixels / size;
+        var border = cornerPixels + 2f;
+        return new Sprite("RoundedFrame", size,
+            new SpriteShape[]
+            {
+                new RoundedBoxShape(new Vec2(edge), new Vec2(1f - edge), cornerPixels / size),
+                new RoundedBoxShape(new Vec2(inset), new Vec2(1f - inset), (cornerPixels - thicknessPixels) / size) { cut = true },
+            },
+            new System.Numerics.Vector4(border, border, border, border));
+    }
+
     /// <summary>A white disc filling the square.</summary>
     public static Sprite Circle(int size = 128) =>
         new("Circle", size, new SpriteShape[] { new CircleShape(Middle, 0.5f - 1.5f / size) });
