@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Nightbreach.Core.Maths;
+using Nightbreach.Core.Platform;
 
 namespace Nightbreach.Game.Data;
 
@@ -95,6 +96,31 @@ internal sealed class DataNode
         var text = element.GetString()!;
         if (text.Trim().Length == 0 || text.Length > MaxTextLength) throw Expected(what);
         return text;
+    }
+
+    /// <summary>
+    /// An outside address the game may open: an absolute http or https address with a host. Any other
+    /// value gives null, with <paramref name="problem"/> naming the file, the field and why, so one bad
+    /// address only costs its own control; a missing key is an error like any other.
+    /// </summary>
+    /// <exception cref="DataFileException">The key is missing.</exception>
+    public Uri? Address(out string problem)
+    {
+        const string what = "an absolute http or https address with a host";
+        if (IsMissing) throw Expected(what);
+        var text = element.ValueKind == JsonValueKind.String ? element.GetString() : null;
+        if (text is null)
+        {
+            problem = Expected(what).Message;
+            return null;
+        }
+        if (UrlPolicy.TryAccept(text, out var address, out var reason))
+        {
+            problem = "";
+            return address;
+        }
+        problem = Error($"{Describe()} is not opened: {reason}").Message;
+        return null;
     }
 
     /// <summary>One of the names of <paramref name="choices"/>, matched exactly.</summary>

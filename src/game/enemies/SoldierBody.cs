@@ -20,18 +20,24 @@ internal sealed class SoldierBody
     static readonly Vec3 LeftGrip = new(0f, -0.04f, 0.13f);
 
     readonly SoldierLook look;
+    readonly bool physical;
     readonly List<Rigidbody> limbs = new();
 
-    SoldierBody(SoldierLook look) => this.look = look;
+    SoldierBody(SoldierLook look, bool physical)
+    {
+        this.look = look;
+        this.physical = physical;
+    }
 
     public Rigidbody[] Limbs => limbs.ToArray();
     public GameObject Chest { get; private set; } = null!;
     public GameObject Gun { get; private set; } = null!;
     public GameObject Muzzle { get; private set; } = null!;
 
-    public static SoldierBody Build(GameObject body, SoldierLook look, bool shotgun)
+    /// <summary>Builds a soldier under <paramref name="body"/>; without <paramref name="physical"/> the limbs are looks only (a figure on show, with no collider or body).</summary>
+    public static SoldierBody Build(GameObject body, SoldierLook look, bool shotgun, bool physical = true)
     {
-        var built = new SoldierBody(look);
+        var built = new SoldierBody(look, physical);
         built.BuildAll(body, shotgun);
         return built;
     }
@@ -153,6 +159,7 @@ internal sealed class SoldierBody
     GameObject Limb(GameObject parent, string name, Vec3 position, Vec3 size, string tag, float mass)
     {
         var limb = Pivot(parent, name, position);
+        if (!physical) return limb;
         limb.tag = tag;
         limb.layer = GameLayers.Enemy;
         limb.AddComponent<BoxCollider>().size = size;

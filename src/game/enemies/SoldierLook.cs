@@ -3,10 +3,24 @@ namespace Nightbreach.Game.Enemies;
 /// <summary>The materials of a soldier in dark fatigues, shared by every soldier of a scene so they draw in batches.</summary>
 internal sealed class SoldierLook
 {
-    public Material Fatigues { get; } = Paint("Fatigues", 0.17f, 0.19f, 0.16f);
-    public Material Trousers { get; } = Paint("Trousers", 0.13f, 0.14f, 0.12f);
-    public Material Vest { get; } = Paint("Vest", 0.08f, 0.09f, 0.08f);
-    public Material Helmet { get; } = Paint("Helmet", 0.2f, 0.22f, 0.17f);
+    /// <summary>The enemy's dark fatigues.</summary>
+    public SoldierLook() : this(new Rgba(0.17f, 0.19f, 0.16f, 1f), new Rgba(0.13f, 0.14f, 0.12f, 1f), new Rgba(0.08f, 0.09f, 0.08f, 1f), new Rgba(0.2f, 0.22f, 0.17f, 1f))
+    {
+    }
+
+    /// <summary>Another outfit, by the colours of its parts.</summary>
+    public SoldierLook(Rgba fatigues, Rgba trousers, Rgba vest, Rgba helmet)
+    {
+        Fatigues = Paint("Fatigues", fatigues.r, fatigues.g, fatigues.b);
+        Trousers = Paint("Trousers", trousers.r, trousers.g, trousers.b);
+        Vest = Paint("Vest", vest.r, vest.g, vest.b);
+        Helmet = Paint("Helmet", helmet.r, helmet.g, helmet.b);
+    }
+
+    public Material Fatigues { get; }
+    public Material Trousers { get; }
+    public Material Vest { get; }
+    public Material Helmet { get; }
     public Material Skin { get; } = Paint("Skin", 0.6f, 0.46f, 0.37f);
     public Material Gear { get; } = Paint("Gear", 0.05f, 0.05f, 0.05f);
     public Material Steel { get; } = Paint("Gun steel", 0.11f, 0.11f, 0.12f);

@@ -29,6 +29,15 @@ public static class UnlockedList
     /// <summary>True when <paramref name="marker"/> occurs anywhere in <paramref name="list"/>.</summary>
     public static bool Owns(string list, string marker) => list.Contains(marker, StringComparison.Ordinal);
 
+    /// <summary>
+    /// True when gun <paramref name="index"/> is owned by <paramref name="list"/>. Gun 0 always is, so a
+    /// damaged list still leaves the player a gun to take.
+    /// </summary>
+    public static bool OwnsGun(string list, int index) => index == 0 || Owns(list, GunMarker(index));
+
+    /// <summary>True when class <paramref name="index"/> is owned by <paramref name="list"/>; class 0 always is.</summary>
+    public static bool OwnsClass(string list, int index) => index == 0 || Owns(list, ClassMarker(index));
+
     /// <summary>The list after buying the index of <paramref name="marker"/>.</summary>
     public static string Append(string list, string marker) => list + marker;
 

@@ -6,9 +6,12 @@ using Nightbreach.Game.Mission;
 
 namespace Nightbreach.Game.Scenes;
 
-/// <summary>The game's scenes by index, for the executable: 0 the title (standing in for the menu), 1 the mission.</summary>
+/// <summary>The game's scenes by index, for the executable: 0 the menu, 1 the mission.</summary>
 public static class GameScenes
 {
+    /// <summary>The index of the menu scene.</summary>
+    public const int MenuIndex = 0;
+
     /// <summary>The index of the mission scene.</summary>
     public const int MissionIndex = 1;
 
@@ -23,8 +26,11 @@ public static class GameScenes
     /// A registry whose missions are built from <paramref name="assets"/>, which hosts run one after
     /// another may share (they are made once); hosts running at the same time each need their own.
     /// </summary>
-    public static SceneRegistry Create(MissionAssets assets) =>
-        new SceneRegistry()
-            .Register(0, scene => TitleScene.Build(scene, assets.Content))
+    public static SceneRegistry Create(MissionAssets assets)
+    {
+        var menu = new MenuAssets(assets);
+        return new SceneRegistry()
+            .Register(MenuIndex, scene => MenuScene.Build(scene, menu))
             .Register(MissionIndex, scene => MissionScene.Build(scene, assets));
+    }
 }

@@ -14,6 +14,7 @@ internal sealed partial class GunModel
     // follow its animations; the support hand of a shotgun rides on the pump.
     void Hands(Vec3 grip, Vec3 support, Transform? supportParent = null)
     {
+        if (!hands) return;
         kit.Box(model, "Right hand", grip + new Vec3(0.006f, 0.01f, 0.004f), new Vec3(0.046f, 0.06f, 0.062f), Glove, new Vec3(12f, 0f, 0f));
         var wrist = grip + new Vec3(0.012f, -0.03f, -0.04f);
         kit.Limb(model, "Right forearm", wrist, RightShoulder, 0.07f, Sleeve);

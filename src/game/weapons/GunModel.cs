@@ -25,21 +25,23 @@ internal sealed partial class GunModel
     readonly ModelKit kit;
     readonly Transform model;
     readonly GunLook look;
+    readonly bool hands;
 
-    GunModel(ModelKit kit, Transform model, GunLook look)
+    GunModel(ModelKit kit, Transform model, GunLook look, bool hands)
     {
         this.kit = kit;
         this.model = model;
         this.look = look;
+        this.hands = hands;
     }
 
     /// <summary>The muzzle: where the flash shows and the laser starts.</summary>
     public Vec3 Muzzle { get; private set; }
 
-    /// <summary>Builds the model of <paramref name="kind"/> under <paramref name="model"/>; returns its muzzle point in the model's frame.</summary>
-    public static Vec3 Build(ModelKit kit, Transform model, GunKind kind, GunLook look)
+    /// <summary>Builds the model of <paramref name="kind"/> under <paramref name="model"/>, with the hands that hold it unless <paramref name="hands"/> is clear (a gun on show); returns its muzzle point in the model's frame.</summary>
+    public static Vec3 Build(ModelKit kit, Transform model, GunKind kind, GunLook look, bool hands = true)
     {
-        var builder = new GunModel(kit, model, look);
+        var builder = new GunModel(kit, model, look, hands);
         switch (kind)
         {
             case GunKind.Pistol: builder.Pistol(); break;

@@ -6,7 +6,7 @@ namespace Nightbreach.Game.Weapons;
 public sealed partial class GunScript
 {
     const float ShotRange = 500f;
-    const int ShotgunPellets = 9;
+    internal const int ShotgunPellets = 9;
     const float ShakeFadeOut = 0.5f;
     const float HitPushSpeed = 10f;
     const float EnemyLookSeconds = 4f;

@@ -17,6 +17,18 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void FromPixels_KeepsACopyOfTheRaster_AndRefusesAWrongSize()
+    {
+        var raster = new byte[2 * 2 * 4];
+        raster[4 * 3 + 3] = 200;
+        var sprite = Sprite.FromPixels("Plan", 2, raster);
+        raster[4 * 3 + 3] = 0;
+
+        Assert.Equal(200, Alpha(sprite.GetPixels(), 2, 1, 1));
+        Assert.Throws<ArgumentException>(() => Sprite.FromPixels("Plan", 3, raster));
+    }
+
+    [Fact]
     public void CutShape_ErasesWhatWasPaintedBeforeIt()
     {
         var ring = new Sprite("Hole", 32, new SpriteShape[]

@@ -43,7 +43,7 @@ public class EndScreenTests(MissionAssets assets)
         run.Step();
 
         Assert.Equal(0, run.Host.Scene.buildIndex);
-        Assert.NotNull(run.Host.Scene.FindObjectOfType<TitleMenu>());
+        Assert.NotNull(run.Host.Scene.FindObjectOfType<ManagerMenu>());
     }
 
     [Fact]

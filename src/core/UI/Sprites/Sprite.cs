@@ -2,7 +2,8 @@ namespace Nightbreach.Core.UI;
 
 /// <summary>
 /// A picture made in code: a list of shapes in a unit square, rasterised once (on first use) into
-/// a square of <see cref="size"/> pixels. Immutable; the window backend uploads it once as a texture.
+/// a square of <see cref="size"/> pixels, or pixels painted by the game itself (<see cref="FromPixels"/>).
+/// Immutable; the window backend uploads it once as a texture.
 /// </summary>
 public sealed class Sprite
 {
@@ -23,6 +24,16 @@ public sealed class Sprite
         this.size = size;
         this.shapes = shapes;
         this.border = border;
+    }
+
+    /// <summary>A sprite of the given raster: <paramref name="size"/>² pixels of red, green, blue, alpha bytes, rows from the top, straight alpha (copied).</summary>
+    /// <exception cref="ArgumentException">The raster is not <paramref name="size"/>² × 4 bytes.</exception>
+    public static Sprite FromPixels(string name, int size, ReadOnlySpan<byte> raster)
+    {
+        var sprite = new Sprite(name, size, Array.Empty<SpriteShape>());
+        if (raster.Length != size * size * 4) throw new ArgumentException($"Sprite '{name}' needs {size * size * 4} bytes for {size} × {size} pixels, not {raster.Length}.", nameof(raster));
+        sprite.pixels = raster.ToArray();
+        return sprite;
     }
 
     /// <summary>The sprite's name.</summary>
