@@ -28,12 +28,16 @@ public sealed class SceneManager
     /// <exception cref="InvalidOperationException">No scene has been loaded yet.</exception>
     public Scene GetActiveScene() => ActiveScene ?? throw new InvalidOperationException("No scene is loaded.");
 
+    /// <summary>When the last <see cref="LoadScene"/> was asked for, as a <see cref="System.Diagnostics.Stopwatch"/> timestamp; 0 before any.</summary>
+    public long LoadRequestedTimestamp { get; private set; }
+
     /// <summary>Asks for scene <paramref name="index"/> to replace the current one at the end of this frame.</summary>
     /// <exception cref="ArgumentOutOfRangeException">No scene of that index is registered.</exception>
     public void LoadScene(int index)
     {
         Registry.Get(index);
         pendingIndex = index;
+        LoadRequestedTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 
     /// <summary>Replaces the current scene with scene <paramref name="index"/> at once (hosts use this at start-up).</summary>

@@ -8,11 +8,14 @@ namespace Nightbreach.Game.Audio;
 /// </summary>
 /// <remarks>
 /// One instance belongs to whatever builds the scenes of a host, so a mission restart reuses the
-/// clips and two hosts never share anything mutable. Not thread-safe: use it from the game thread.
+/// clips and two hosts never share anything mutable. Use it from the game thread; only the rendering
+/// started by <see cref="PrepareInBackground"/> runs elsewhere.
 /// </remarks>
 public sealed class GameSounds
 {
     readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    readonly System.Collections.Concurrent.ConcurrentDictionary<string, float[]> rendered = new(StringComparer.Ordinal);
+    Task? preparing;
 
     /// <summary>The bus every sound of the game world plays through: it follows the time scale, so slow motion sounds slow.</summary>
     public AudioMixerGroup World { get; } = new("World") { followTimeScale = true };
@@ -23,11 +26,18 @@ public sealed class GameSounds
     {
         if (!clips.TryGetValue(name, out var clip))
         {
-            clip = ToClip(name, SoundRecipes.Render(name));
+            clip = ToClip(name, rendered.TryRemove(name, out var samples) ? samples : SoundRecipes.Render(name));
             clips.Add(name, clip);
         }
         return clip;
     }
+
+    /// <summary>
+    /// Starts rendering every clip on worker threads (the recipes are pure), so the first mission does
+    /// not wait for them; <see cref="Get"/> takes what is ready and renders the rest itself. Once per instance.
+    /// </summary>
+    public void PrepareInBackground() => preparing ??= Task.Run(() =>
+        Parallel.ForEach(SoundNames.All, name => rendered.TryAdd(name, SoundRecipes.Render(name))));
 
     static AudioClip ToClip(string name, float[] samples)
     {

@@ -1,5 +1,6 @@
 using Nightbreach.Core.Scenes;
 using Nightbreach.Core.UI;
+using Nightbreach.Game.Frontend;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Players;
 
@@ -8,7 +9,8 @@ namespace Nightbreach.Game.Hud;
 /// <summary>
 /// Makes the canvas over the HUD with the pause panel (resume, restart, main menu) and the end screen:
 /// the title, the three marks (completed, under three minutes, never alarmed), the money earned, and
-/// restart, main-menu and double-money buttons. Both free the mouse pointer while shown.
+/// restart, main-menu and double-money buttons. Both free the mouse pointer while shown. Doubling is
+/// paid by a rewarded break seen to its end, through <paramref name="ads"/>'s provider.
 /// </summary>
 internal static class EndScreenBuilder
 {
@@ -22,7 +24,7 @@ internal static class EndScreenBuilder
     static readonly Rgba MoneyColor = new(0.98f, 0.82f, 0.3f, 1f);
     static readonly Rgba DoubleColor = new(0.2f, 0.45f, 0.25f, 0.95f);
 
-    public static EndScreenParts Build(Scene scene, Manager manager, RigidbodyFirstPersonController controller)
+    public static EndScreenParts Build(Scene scene, Manager manager, RigidbodyFirstPersonController controller, RewardedAdsButton ads)
     {
         var canvas = UIFactory.CreateCanvas(scene, "Menu canvas", HudLayout.Reference, sortingOrder: 10);
         var pause = PauseScreen(canvas.transform, manager, controller);
@@ -41,10 +43,19 @@ internal static class EndScreenBuilder
         money.color = MoneyColor;
         Action(panel, "Restart", "Restart", new Vec2(-290f, 60f), manager, nameof(Manager.Restart));
         Action(panel, "Main menu", "Main menu", new Vec2(0f, 60f), manager, nameof(Manager.MainMenu));
-        var twice = Action(panel, "Double money", "Double money", new Vec2(290f, 60f), manager, nameof(Manager.DoubleMoney));
+        var twice = Action(panel, "Double money", "Double money", new Vec2(290f, 60f), ads, nameof(RewardedAdsButton.ShowRewardedInterstitial));
         twice.targetGraphic!.color = DoubleColor;
+        var offer = twice.gameObject.AddComponent<RewardedOffer>();
+        offer.ads = ads;
+        offer.button = twice;
+        offer.caption = twice.transform.Find("Label")!.gameObject.GetComponent<Text>()!;
+        offer.ready = "Double money";
+        offer.preparing = "Preparing…";
+        offer.used = "Double money";
+        var reward = ads.RewardedInterstitial.onUserEarnedReward;
+        reward.AddListener(manager, nameof(Manager.DoubleMoney));
         // One doubling per mission: the button goes once it has paid.
-        twice.onClick.AddListener(() => twice.gameObject.SetActive(false));
+        reward.AddListener(() => twice.gameObject.SetActive(false));
         return new EndScreenParts(pause, complete, title, money, marks[0], marks[1], marks[2], twice.gameObject);
     }
 
@@ -84,11 +95,11 @@ internal static class EndScreenBuilder
         return check.gameObject;
     }
 
-    static Button Action(Transform panel, string name, string label, Vec2 bottomOffset, Manager manager, string method)
+    static Button Action(Transform panel, string name, string label, Vec2 bottomOffset, Component target, string method)
     {
         var button = UIFactory.CreateButton(panel, name, label, new Vec2(260f, 88f), 34);
         HudLayout.Place(button, new Vec2(0.5f, 0f), bottomOffset, new Vec2(260f, 88f));
-        button.onClick.AddListener(manager, method);
+        button.onClick.AddListener(target, method);
         return button;
     }
 }

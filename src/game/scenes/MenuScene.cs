@@ -20,6 +20,8 @@ public static class MenuScene
             foreach (var problem in content.Links.Problems) scene.Host.Log.LogWarning(problem);
             assets.WarningsLogged = true;
         }
+        // The mission's sounds are made while the player is in the menu, so starting a mission does not wait for them.
+        assets.Mission.Sounds.PrepareInBackground();
         var menu = scene.CreateObject("Menu").AddComponent<ManagerMenu>();
         menu.links = content.Links;
         var stage = MenuStageBuilder.Build(scene, assets);

@@ -16,8 +16,9 @@ namespace Nightbreach.Game.Scenes;
 /// <summary>
 /// Builds the mission scene (scene 1) the way an editor would have authored it: the mission manager
 /// with every reference it needs, the audio catalogue, the HUD and the on-screen controls, the pause
-/// and end screens, the player with its thirteen guns, the intro, the fade overlay and the chosen map.
-/// When the chosen map could not be used, the scene is the error panel alone.
+/// and end screens with the rewarded break that doubles a reward, the player with its thirteen guns,
+/// the intro, the fade overlay and the chosen map. When the chosen map could not be used, the scene is
+/// the error panel alone.
 /// </summary>
 /// <remarks>
 /// The manager is made first, so it awakens first: it activates the chosen gun and map (both made
@@ -48,7 +49,8 @@ public static class MissionScene
         hud.Rounds.player = player.Player;
         RemoteViewHudBuilder.Build(hud.Canvas.transform, hud.Crosshair).player = player.Player;
         Abilities(hud, touch, player.Player);
-        var end = EndScreenBuilder.Build(scene, manager, player.Controller);
+        var ads = RewardedControlBuilder.Build(scene, SupplyDropBuilder.Build(scene, content.SupplyDrop), isMenu: false);
+        var end = EndScreenBuilder.Build(scene, manager, player.Controller, ads);
         var guns = Guns(player, hud, assets);
         var (intro, missionName) = IntroBuilder.Build(scene, maps.Playable);
         var fade = scene.CreateObject("Fade").AddComponent<PostProcessing>();
