@@ -5,7 +5,8 @@ namespace Nightbreach.Game.Frontend;
 /// <summary>
 /// The game's own rewarded break, shown full screen: a supply crate drifts down on its card while a
 /// countdown runs and the game's tips take turns. The reward is reported only when the countdown
-/// ends; closing the card before that pays nothing. Nothing leaves the machine.
+/// ends; closing the card before that pays nothing. Nothing leaves the machine, so once loaded a
+/// break is ready again as soon as the last one has closed.
 /// </summary>
 public sealed class SupplyDrop : Behaviour, IRewardedAdService
 {
@@ -62,6 +63,7 @@ public sealed class SupplyDrop : Behaviour, IRewardedAdService
     {
         if (listener is not { } closing) return;
         listener = null;
+        loaded = true;
         screen.SetActive(false);
         closing.OnAdClosed();
     }

@@ -47,17 +47,31 @@ public class EndScreenTests(MissionAssets assets)
     }
 
     [Fact]
-    public void DoubleMoneyButton_PaysOnceThenGoes()
+    public void DoubleMoneyButton_PaysOnlyForABreakSeenToItsEnd_ThenGoes()
     {
-        var run = Won(assets);
+        var run = MissionRun.Start(assets, difficulty: 2).Ready();
+        run.Manager.MissionFinishTimer();
+        run.Advance(2.1f);
         var store = run.Host.Host.Prefs;
-        var paid = store.GetInt(PrefKeys.Money);
+        Assert.Equal("$45 earned", run.Manager.MoneyEarned.text);
+        Assert.Equal(45, store.GetInt(PrefKeys.Money));
         var button = EndButton(run, "Double money");
+        var drop = run.Host.Get<SupplyDrop>();
 
         button.onClick.Invoke();
-        Assert.Equal(2 * paid, store.GetInt(PrefKeys.Money));
+        run.Advance(2f);
+        drop.Close();
+        Assert.Equal(45, store.GetInt(PrefKeys.Money));
+        Assert.True(button.gameObject.activeSelf);
+
+        button.onClick.Invoke();
+        Assert.True(drop.IsShowing);
+        run.Advance(5.2f);
+        Assert.Equal("$90 earned", run.Manager.MoneyEarned.text);
+        Assert.Equal(90, store.GetInt(PrefKeys.Money));
         Assert.False(button.gameObject.activeSelf);
-        Assert.Equal($"${2 * paid} earned", run.Manager.MoneyEarned.text);
+        drop.Close();
+        Assert.Equal(1, store.GetInt(PrefKeys.AdAvailable));
     }
 
     [Fact]
