@@ -55,7 +55,7 @@ internal sealed class SoldierBody
         Arm(spine, "R", ShoulderX, GunHold + RightGrip);
         Gun = Pivot(spine, "Gun", GunHold);
         Muzzle = Pivot(Gun, "Muzzle", SoldierGun.Build(Gun, look, shotgun));
-        JoinLimbs();
+        if (physical) JoinLimbs();
     }
 
     // Each joint sits where the limb meets its parent limb, its twist axis along the limb (local Y).

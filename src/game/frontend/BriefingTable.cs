@@ -5,14 +5,15 @@ namespace Nightbreach.Game.Frontend;
 
 /// <summary>
 /// The briefing table's model of the chosen map: its plan raised in miniature on the table top, cut
-/// above head height so the rooms lie open. A new choice replaces the model; the first is the stored map.
+/// above head height so the rooms lie open. A new choice replaces the model; the first is the stored
+/// map. A map that could not be read leaves the table bare.
 /// </summary>
 public sealed class BriefingTable : Behaviour
 {
     /// <summary>The table top's usable width and depth in metres.</summary>
     public Vec2 area = new(2.9f, 1.8f);
 
-    internal Func<int, MapCut> cuts = null!;
+    internal Func<int, MapCut?> cuts = null!;
     internal MaterialCache materials = null!;
     public int mapCount;
     GameObject? model;
@@ -26,8 +27,10 @@ public sealed class BriefingTable : Behaviour
         if (index == shown || index < 0 || index >= mapCount) return;
         shown = index;
         if (model is not null) Destroy(model);
+        model = null;
+        if (cuts(index) is not { } cut) return;
         model = gameObject.CreateChild("Model of map " + index);
-        Raise(model.transform, cuts(index));
+        Raise(model.transform, cut);
     }
 
     void Raise(Transform parent, MapCut cut)

@@ -1,4 +1,5 @@
 using Nightbreach.Core.UI;
+using Nightbreach.Game.Maps;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Options;
 using Nightbreach.Game.Scenes;
@@ -65,9 +66,21 @@ public sealed partial class ManagerMenu : Behaviour
         UpdateCurrentStuff();
     }
 
-    /// <summary>Opens the mission the store holds.</summary>
+    /// <summary>The maps as read, to tell a mission that can be played from one whose map file could not be used.</summary>
+    public MapSet? maps;
+
+    /// <summary>Says why the chosen mission cannot be played.</summary>
+    public ErrorPanel? errorPanel;
+
+    /// <summary>Opens the mission the store holds, or, when its map file could not be used, says why on the error panel.</summary>
     public void StartMission()
     {
+        var map = PlayerPrefs.GetIntInRange(PrefKeys.CurrentLevelIndex, 0, MapCatalog.Count - 1, 0);
+        if (maps?.Problem(map) is { } problem && errorPanel is not null)
+        {
+            UnplayableMission.Show(errorPanel, map, PlayerPrefs.GetInt(PrefKeys.CurrentDay) == 1, problem);
+            return;
+        }
         LookSensitivity.StoreDefaultsWhenUnset(PlayerPrefs);
         SceneManager.LoadScene(GameScenes.MissionIndex);
     }

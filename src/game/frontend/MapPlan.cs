@@ -17,6 +17,7 @@ internal static class MapPlan
 
     static readonly Rgba Ground = new(0.07f, 0.085f, 0.1f, 1f);
     static readonly Rgba Insertion = new(0.35f, 0.9f, 0.45f, 1f);
+    static readonly Rgba Warning = new(1f, 0.72f, 0.45f, 1f);
 
     public static Sprite Draw(MapData map, MapCut cut)
     {
@@ -34,6 +35,15 @@ internal static class MapPlan
         canvas.FillCircle(new Vec2(start.X, start.Z), MarkerMetres, Insertion);
         return Sprite.FromPixels("Plan " + map.Name, Size, canvas.Shrink(Oversample));
     }
+
+    /// <summary>The picture of a map whose file could not be used: a warning sign on the plan's ground.</summary>
+    public static Sprite Unavailable() => new("Plan unavailable", Size, new SpriteShape[]
+    {
+        new RoundedBoxShape(Vec2.Zero, Vec2.One, 0f) { color = Ground },
+        new PolygonShape([new Vec2(0.5f, 0.26f), new Vec2(0.76f, 0.72f), new Vec2(0.24f, 0.72f)]) { color = Warning },
+        new LineShape(new Vec2(0.5f, 0.4f), new Vec2(0.5f, 0.56f), 0.045f) { color = Ground },
+        new CircleShape(new Vec2(0.5f, 0.64f), 0.028f) { color = Ground },
+    });
 
     static bool Upright(CutSolid solid) => Vec3.Transform(Vec3.UnitY, solid.Solid.Rotation).Y > 0.999f;
 

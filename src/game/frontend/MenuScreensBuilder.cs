@@ -17,7 +17,7 @@ internal static class MenuScreensBuilder
         var canvas = UIFactory.CreateCanvas(scene, "Menu canvas", MenuLayout.Reference).transform;
         var pictures = Enumerable.Range(0, content.Maps.Count).Select(assets.Picture).ToList();
         menu.MenuScreen = MainPanelBuilder.Build(canvas, menu, ads, content.Armoury, content.Links);
-        (menu.MissionSelectScreen, menu.MissionChosenScreen) = MissionPanelsBuilder.Build(canvas, menu, table, pictures);
+        (menu.MissionSelectScreen, menu.MissionChosenScreen) = MissionPanelsBuilder.Build(canvas, menu, table, pictures, content.Maps);
         menu.LoadoutScreen = ArmouryPanelsBuilder.Guns(canvas, menu, content.Armoury, content.Guns);
         menu.ClassScreen = ArmouryPanelsBuilder.Classes(canvas, menu, content.Armoury, content.Classes);
         menu.Money = Money(canvas);

@@ -15,10 +15,10 @@ internal static class MissionPanelsBuilder
     const float Picture = 230f;
     static readonly Rgba Unearned = new(1f, 1f, 1f, 0.18f);
 
-    public static (GameObject List, GameObject Chosen) Build(Transform canvas, ManagerMenu menu, BriefingTable table, IReadOnlyList<Sprite> pictures)
+    public static (GameObject List, GameObject Chosen) Build(Transform canvas, ManagerMenu menu, BriefingTable table, IReadOnlyList<Sprite> pictures, MapSet maps)
     {
         var (chosen, briefing, backButton) = Chosen(canvas, menu, pictures);
-        var list = List(canvas, menu, table, briefing, pictures);
+        var list = List(canvas, menu, table, briefing, pictures, maps);
         // Back from a chosen mission is the list again, where another can be picked.
         var back = chosen.AddComponent<UIChange>();
         back.OldUI = chosen;
@@ -29,7 +29,8 @@ internal static class MissionPanelsBuilder
         return (list, chosen);
     }
 
-    static GameObject List(Transform canvas, ManagerMenu menu, BriefingTable table, MissionBriefing briefing, IReadOnlyList<Sprite> pictures)
+    // A map whose file could not be used keeps its card, marked, so choosing it says why it cannot be played.
+    static GameObject List(Transform canvas, ManagerMenu menu, BriefingTable table, MissionBriefing briefing, IReadOnlyList<Sprite> pictures, MapSet maps)
     {
         var screen = MenuLayout.Screen(canvas, "Missions").gameObject;
         var panel = MenuLayout.Panel(screen.transform, "Panel", MenuLayout.Right, MenuLayout.SidePanelOffset, MenuLayout.SidePanel, MenuLayout.PanelColor).transform;
@@ -43,8 +44,10 @@ internal static class MissionPanelsBuilder
             var picture = UIFactory.CreateImage(card.transform, "Picture", pictures[index], new Vec2(Picture), Rgba.White);
             picture.raycastTarget = false;
             MenuLayout.Place(picture, MenuLayout.Top, new Vec2(0f, -12f), new Vec2(Picture));
-            var name = MenuLayout.Label(card.transform, "Name", MapCatalog.Names[index], 34, MenuLayout.Bottom, new Vec2(0f, 6f), new Vec2(280f, 52f), TextAnchor.MiddleCenter);
-            name.bold = true;
+            var playable = maps.IsPlayable(index);
+            var name = MenuLayout.Label(card.transform, "Name", playable ? MapCatalog.Names[index] : MapCatalog.Names[index] + " · unavailable", playable ? 34 : 26, MenuLayout.Bottom, new Vec2(0f, 6f), new Vec2(280f, 52f), TextAnchor.MiddleCenter);
+            name.bold = playable;
+            if (!playable) name.color = MenuLayout.Muted;
             card.onClick.AddListener(table, nameof(BriefingTable.ShowMap), index);
             card.onClick.AddListener(menu, nameof(ManagerMenu.Button_MissionChoose), index);
             card.onClick.AddListener(briefing, nameof(MissionBriefing.ChooseMap), index);

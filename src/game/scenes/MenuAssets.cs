@@ -6,7 +6,8 @@ namespace Nightbreach.Game.Scenes;
 
 /// <summary>
 /// What every build of the menu scene of one host shares: the mission's assets (content, materials),
-/// and each map's plan cut and picture, made the first time the menu needs them.
+/// and each map's plan cut and picture, made the first time the menu needs them. A map that could not
+/// be read has no cut, and a picture that says so.
 /// </summary>
 public sealed class MenuAssets
 {
@@ -27,7 +28,7 @@ public sealed class MenuAssets
     internal bool WarningsLogged { get; set; }
 
     /// <summary>The picture of map <paramref name="index"/>: its plan from above.</summary>
-    public Sprite Picture(int index) => pictures[index] ??= MapPlan.Draw(Mission.Content.Maps[index], Cut(index));
+    public Sprite Picture(int index) => pictures[index] ??= Cut(index) is { } cut ? MapPlan.Draw(Mission.Content.Maps[index], cut) : MapPlan.Unavailable();
 
-    internal MapCut Cut(int index) => cuts[index] ??= MapCut.Of(Mission.Content.Maps[index]);
+    internal MapCut? Cut(int index) => Mission.Content.Maps.IsPlayable(index) ? cuts[index] ??= MapCut.Of(Mission.Content.Maps[index]) : null;
 }

@@ -24,6 +24,8 @@ public static class MenuScene
         assets.Mission.Sounds.PrepareInBackground();
         var menu = scene.CreateObject("Menu").AddComponent<ManagerMenu>();
         menu.links = content.Links;
+        menu.maps = content.Maps;
+        menu.errorPanel = ErrorPanelBuilder.Build(scene);
         var stage = MenuStageBuilder.Build(scene, assets);
         menu.CamAnims = stage.Camera;
         menu.Guns = stage.GunDisplays;

@@ -99,7 +99,7 @@ public class MissionChoiceTests(MissionAssets assets)
         run.Press("Start mission");
 
         Assert.Equal(GameScenes.MissionIndex, run.Host.Scene.buildIndex);
-        var level = run.Host.Get<Manager>().levels.Single(l => l.gameObject.activeSelf);
+        var level = run.Host.Get<Manager>().levels.OfType<LevelHolder>().Single(l => l.gameObject.activeSelf);
         Assert.Equal(("Office", true, Difficulty.Hard), (level.gameObject.name, level.IsNight, level.Difficulty));
     }
 

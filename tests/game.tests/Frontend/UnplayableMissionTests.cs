@@ -49,34 +49,32 @@ public class UnplayableMissionTests(DamagedHarborContent content) : IClassFixtur
     }
 
     [Fact]
-    public void DamagedMap_StartedFromTheTitle_ShowsWhyOverTheMenuAndTheButtonClosesIt()
+    public void DamagedMap_StartedFromTheMenu_ShowsWhyOverTheMenuAndTheButtonClosesIt()
     {
         var store = new MemoryPreferenceStore();
-        store.SetInt(PrefKeys.CurrentLevelIndex, DamagedHarborContent.Harbor);
         store.SetInt(PrefKeys.CurrentDay, 1);
-        var host = new HeadlessHost(3, store, GameScenes.Create(content.Assets));
-        host.Load(0);
-        host.Step();
-        var panel = host.Get<TitleMenu>().errorPanel!;
+        var run = MenuRun.Start(content.Assets, store);
+        var panel = run.Menu.errorPanel!;
         Assert.False(panel.gameObject.activeSelf);
+        Assert.Equal("Harbor · unavailable", run.Host.Find("Card Harbor").transform.Find("Name")!.gameObject.GetComponent<Text>()!.text);
 
-        host.Find("Start mission").GetComponent<Button>()!.onClick.Invoke();
-        host.Step();
+        run.Press("Missions");
+        run.Press("Card Harbor");
+        Assert.Null(run.Host.Scene.Find("Model of map 1"));
+        run.Press("Start mission");
 
-        Assert.Equal(0, host.Scene.buildIndex);
+        Assert.Equal(0, run.Host.Scene.buildIndex);
         Assert.True(panel.gameObject.activeSelf);
         Assert.Equal("Harbor — night cannot be played", panel.title!.text);
         Assert.Equal($"Its map file could not be used:\n\n{DamagedHarborContent.Problem}\n\nThe other missions still play.", panel.message!.text);
 
-        host.Find(ErrorPanelBuilder.BackButton).GetComponent<Button>()!.onClick.Invoke();
-        host.Step();
+        run.Press(ErrorPanelBuilder.BackButton);
         Assert.False(panel.gameObject.activeSelf);
-
-        store.SetInt(PrefKeys.CurrentLevelIndex, 2);
-        host.Find("Start mission").GetComponent<Button>()!.onClick.Invoke();
-        host.Step();
-        Assert.Equal(GameScenes.MissionIndex, host.Scene.buildIndex);
-        Assert.True(host.Find("Office").activeSelf);
+        run.Press("Back");
+        run.Press("Card Office");
+        run.Press("Start mission");
+        Assert.Equal(GameScenes.MissionIndex, run.Host.Scene.buildIndex);
+        Assert.True(run.Host.Find("Office").activeSelf);
     }
 
     [Fact]
@@ -95,6 +93,6 @@ public class UnplayableMissionTests(DamagedHarborContent content) : IClassFixtur
         run.Step(2);
 
         Assert.Equal(0, run.Host.Scene.buildIndex);
-        Assert.NotNull(run.Host.Get<TitleMenu>());
+        Assert.NotNull(run.Host.Get<ManagerMenu>());
     }
 }
