@@ -43,6 +43,7 @@ public sealed class ErrorPanel : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.Return)) Back();
+        // Escape is the panel's back through its focus scope; Return works at the first press too.
+        if (Input.GetKeyDown(KeyCode.Return)) Back();
     }
 }

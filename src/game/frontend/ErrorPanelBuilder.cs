@@ -59,6 +59,10 @@ public static class ErrorPanelBuilder
         var back = UIFactory.CreateButton(canvas.transform, BackButton, BackButton, new Vec2(480f, 110f), 40);
         back.rectTransform.anchoredPosition = new Vec2(0f, -300f);
         back.onClick.AddListener(panel, nameof(ErrorPanel.Back));
+        // While shown it leads the keyboard and the gamepad, so the panels under it take no keys.
+        var focus = canvas.gameObject.AddComponent<FocusScope>();
+        focus.firstSelected = back;
+        focus.onBack.AddListener(panel, nameof(ErrorPanel.Back));
         return panel;
     }
 

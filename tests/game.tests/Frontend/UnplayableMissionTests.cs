@@ -68,6 +68,11 @@ public class UnplayableMissionTests(DamagedHarborContent content) : IClassFixtur
         Assert.Equal("Harbor — night cannot be played", panel.title!.text);
         Assert.Equal($"Its map file could not be used:\n\n{DamagedHarborContent.Problem}\n\nThe other missions still play.", panel.message!.text);
 
+        // Escape closes the panel only, leaving the chosen mission; the button does the same.
+        run.Key(KeyCode.Escape);
+        Assert.False(panel.gameObject.activeSelf);
+        Assert.True(run.Menu.MissionChosenScreen.activeSelf);
+        run.Press("Start mission");
         run.Press(ErrorPanelBuilder.BackButton);
         Assert.False(panel.gameObject.activeSelf);
         run.Press("Back");
