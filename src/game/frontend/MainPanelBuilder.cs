@@ -3,31 +3,32 @@ using Nightbreach.Core.UI;
 namespace Nightbreach.Game.Frontend;
 
 /// <summary>
-/// Makes the main panel: the game's name, the loadout line, the way to the missions, the armoury's gun
-/// and class panels, the supply drop, the settings and quitting, and the four outside links (a link
-/// whose address will not open is left out).
+/// Makes the main panel: the game's name, what "Play" starts (the stored mission and loadout), the way
+/// to the missions, the armoury's gun and class panels, the supply drop, the settings and quitting, and
+/// the four outside links (a link whose address will not open is left out).
 /// </summary>
 internal static class MainPanelBuilder
 {
-    static readonly Vec2 ButtonSize = new(500f, 76f);
-    const float ButtonGap = 90f;
+    static readonly Vec2 ButtonSize = new(500f, 70f);
+    const float ButtonGap = 80f;
 
     public static GameObject Build(Transform canvas, ManagerMenu menu, RewardedAdsButton ads, Armoury armoury, OutsideLinks links)
     {
         var screen = MenuLayout.Screen(canvas, "Main").gameObject;
         var side = MenuLayout.Panel(screen.transform, "Side", MenuLayout.Left, new Vec2(0f, 0f), new Vec2(640f, 1080f), MenuLayout.PanelColor).transform;
-        var title = MenuLayout.Label(side, "Title", "NIGHTBREACH", 76, MenuLayout.Top, new Vec2(0f, -100f), new Vec2(600f, 100f), TextAnchor.MiddleCenter);
+        var title = MenuLayout.Label(side, "Title", "NIGHTBREACH", 76, MenuLayout.Top, new Vec2(0f, -40f), new Vec2(600f, 100f), TextAnchor.MiddleCenter);
         title.bold = true;
         title.wrap = false;
-        MenuLayout.Label(side, "Subtitle", "Tactical stealth operations", 30, MenuLayout.Top, new Vec2(0f, -176f), new Vec2(580f, 44f), TextAnchor.MiddleCenter).color = MenuLayout.Muted;
+        MenuLayout.Label(side, "Subtitle", "Tactical stealth operations", 30, MenuLayout.Top, new Vec2(0f, -132f), new Vec2(580f, 40f), TextAnchor.MiddleCenter).color = MenuLayout.Muted;
         var summary = screen.AddComponent<MenuSummary>();
         summary.armoury = armoury;
-        summary.label = MenuLayout.Label(side, "Loadout", "", 26, MenuLayout.Top, new Vec2(0f, -218f), new Vec2(580f, 40f), TextAnchor.MiddleCenter);
+        summary.label = MenuLayout.Label(side, "Next mission", "", 26, MenuLayout.Top, new Vec2(0f, -190f), new Vec2(580f, 76f), TextAnchor.MiddleCenter);
         summary.label.color = MenuLayout.Accent;
 
-        var y = -300f;
-        var missions = Entry(side, "Missions", ref y, menu, nameof(ManagerMenu.ButtonMissionSelect));
-        missions.targetGraphic!.color = MenuLayout.PrimaryColor;
+        var y = -290f;
+        var play = Entry(side, "Play", ref y, menu, nameof(ManagerMenu.StartMission));
+        play.targetGraphic!.color = MenuLayout.PrimaryColor;
+        Entry(side, "Missions", ref y, menu, nameof(ManagerMenu.ButtonMissionSelect));
         Entry(side, "Guns", ref y, menu, nameof(ManagerMenu.ButtonLoadout));
         Entry(side, "Classes", ref y, menu, nameof(ManagerMenu.ButtonClass));
         var drop = Entry(side, "Supply drop", ref y, ads, nameof(RewardedAdsButton.ShowRewardedInterstitial));
@@ -45,7 +46,7 @@ internal static class MainPanelBuilder
 
         Links(side, menu, links);
         var focus = screen.AddComponent<FocusScope>();
-        focus.firstSelected = missions;
+        focus.firstSelected = play;
         return screen;
     }
 
@@ -58,7 +59,7 @@ internal static class MainPanelBuilder
 
     static void Links(Transform side, ManagerMenu menu, OutsideLinks links)
     {
-        MenuLayout.Label(side, "More from the studio", "More from the studio", 24, MenuLayout.Bottom, new Vec2(0f, 196f), new Vec2(560f, 36f), TextAnchor.MiddleCenter).color = MenuLayout.Muted;
+        MenuLayout.Label(side, "More from the studio", "More from the studio", 24, MenuLayout.Bottom, new Vec2(0f, 186f), new Vec2(560f, 36f), TextAnchor.MiddleCenter).color = MenuLayout.Muted;
         (OutsideLink Link, string Method)[] buttons =
         [
             (links.Kelmo, nameof(ManagerMenu.KelmoLink)), (links.Sarnic, nameof(ManagerMenu.SarnicLink)),
@@ -67,7 +68,7 @@ internal static class MainPanelBuilder
         for (var i = 0; i < buttons.Length; i++)
         {
             var (link, method) = buttons[i];
-            var offset = new Vec2(i % 2 == 0 ? -128f : 128f, i < 2 ? 128f : 56f);
+            var offset = new Vec2(i % 2 == 0 ? -128f : 128f, i < 2 ? 116f : 46f);
             var button = MenuLayout.Button(side, "Link " + link.Label, link.Label, MenuLayout.Bottom, offset, new Vec2(240f, 60f), menu, method, 26);
             button.gameObject.SetActive(link.Address is not null);
         }

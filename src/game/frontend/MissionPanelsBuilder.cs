@@ -107,20 +107,20 @@ internal static class MissionPanelsBuilder
         return (screen, briefing, back);
     }
 
-    // A choice button with its mark: a bright frame round it while it is the chosen one.
+    // A choice button with its mark, a bar under its label while it is the chosen one (the keyboard's focus is a frame, so the two never look alike).
     static Button Choice(Transform panel, string label, Vec2 topLeft, Vec2 size, out GameObject mark, Sprite? icon = null)
     {
         var button = MenuLayout.Button(panel, label, label, MenuLayout.TopLeft, topLeft, size, fontSize: 28);
-        var frame = UIFactory.CreateImage(button.transform, "Chosen", Sprites.RoundedFrame(), Vec2.Zero, MenuLayout.Accent);
-        UIFactory.Stretch(frame.rectTransform, -5f);
-        frame.raycastTarget = false;
+        var bar = UIFactory.CreateImage(button.transform, "Chosen", Sprites.RoundedRect(32, 6f), new Vec2(size.X - 28f, 7f), MenuLayout.Accent);
+        MenuLayout.Place(bar, MenuLayout.Bottom, new Vec2(0f, 7f), new Vec2(size.X - 28f, 7f));
+        bar.raycastTarget = false;
         if (icon is not null)
         {
             var image = UIFactory.CreateImage(button.transform, "Icon", icon, new Vec2(44f), UIFactory.LabelColor);
             image.raycastTarget = false;
             MenuLayout.Place(image, MenuLayout.Left, new Vec2(22f, 0f), new Vec2(44f));
         }
-        mark = frame.gameObject;
+        mark = bar.gameObject;
         return button;
     }
 

@@ -9,7 +9,8 @@ namespace Nightbreach.Game.Hud;
 /// <summary>
 /// Makes the canvas over the HUD with the pause panel (resume, restart, main menu) and the end screen:
 /// the title, the three marks (completed, under three minutes, never alarmed), the money earned, and
-/// restart, main-menu and double-money buttons. Both free the mouse pointer while shown. Doubling is
+/// restart, main-menu and double-money buttons. Both free the mouse pointer while shown and take the
+/// keyboard and the gamepad (Escape on the pause panel resumes). Doubling is
 /// paid by a rewarded break seen to its end, through <paramref name="ads"/>'s provider.
 /// </summary>
 internal static class EndScreenBuilder
@@ -42,7 +43,7 @@ internal static class EndScreenBuilder
         money.bold = true;
         money.color = MoneyColor;
         Action(panel, "Restart", "Restart", new Vec2(-290f, 60f), manager, nameof(Manager.Restart));
-        Action(panel, "Main menu", "Main menu", new Vec2(0f, 60f), manager, nameof(Manager.MainMenu));
+        complete.AddComponent<FocusScope>().firstSelected = Action(panel, "Main menu", "Main menu", new Vec2(0f, 60f), manager, nameof(Manager.MainMenu));
         var twice = Action(panel, "Double money", "Double money", new Vec2(290f, 60f), ads, nameof(RewardedAdsButton.ShowRewardedInterstitial));
         twice.targetGraphic!.color = DoubleColor;
         var offer = twice.gameObject.AddComponent<RewardedOffer>();
@@ -63,7 +64,9 @@ internal static class EndScreenBuilder
     {
         var pause = Screen(canvas, "Pause", new Vec2(620f, 520f), controller, out var panel);
         HudLayout.Label(panel, "Title", "Paused", 64, HudLayout.Top, new Vec2(0f, -40f), new Vec2(560f, 90f), TextAnchor.MiddleCenter).bold = true;
-        Action(panel, "Resume", "Resume", new Vec2(0f, 300f), manager, nameof(Manager.Pause));
+        var focus = pause.AddComponent<FocusScope>();
+        focus.firstSelected = Action(panel, "Resume", "Resume", new Vec2(0f, 300f), manager, nameof(Manager.Pause));
+        focus.onBack.AddListener(manager, nameof(Manager.Pause));
         Action(panel, "Restart", "Restart", new Vec2(0f, 180f), manager, nameof(Manager.Restart));
         Action(panel, "Main menu", "Main menu", new Vec2(0f, 60f), manager, nameof(Manager.MainMenu));
         return pause;

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 
 namespace Nightbreach.Desktop.Tests.UI;
 
-/// <summary>The game's executable running a demo scene in a window; its standard output is collected line by line.</summary>
+/// <summary>The game's executable running a demo scene (or the game) in a window; its standard output and error are collected line by line.</summary>
 internal sealed class DemoProcess : IDisposable
 {
     readonly Process process;
@@ -12,13 +12,20 @@ internal sealed class DemoProcess : IDisposable
     readonly List<string> seen = new();
 
     public DemoProcess(string demo, string profileDirectory)
+        : this(["--demo", demo, "--windowed", "1024x640", "--profile", profileDirectory])
+    {
+    }
+
+    /// <summary>The game run with <paramref name="arguments"/> as its whole command line.</summary>
+    public DemoProcess(IEnumerable<string> arguments)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Nightbreach.dll"));
-        foreach (var argument in new[] { "--demo", demo, "--windowed", "1024x640", "--profile", profileDirectory }) start.ArgumentList.Add(argument);
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lines.Add(e.Data); };
-        process.ErrorDataReceived += (_, _) => { };
+        // The game's log (its timings among it) goes to standard error.
+        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lines.Add(e.Data); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }

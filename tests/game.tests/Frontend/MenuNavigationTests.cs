@@ -10,35 +10,46 @@ namespace Nightbreach.Game.Tests.Frontend;
 public class MenuNavigationTests(MissionAssets assets)
 {
     [Fact]
-    public void Keyboard_TakesANewPlayerFromTheMainPanelIntoTheChosenMission()
+    public void Keyboard_TakesANewPlayerThroughMissionArmouryAndPlay_AsTheWindowTestDoes()
     {
-        var run = MenuRun.Start(assets);
+        var store = new Nightbreach.Core.Prefs.MemoryPreferenceStore();
+        store.SetInt(PrefKeys.Money, 500);
+        var run = MenuRun.Start(assets, store);
         var path = new List<string?>();
-        void Keys(params KeyCode[] keys)
+        foreach (var key in LoopKeys)
         {
-            foreach (var key in keys)
-            {
-                run.Key(key);
-                path.Add(run.Focused);
-            }
+            run.Key(key);
+            path.Add(run.Focused);
         }
 
-        Keys(KeyCode.Return, KeyCode.Return);
-        Keys(KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.Return);
-        Keys(KeyCode.UpArrow, KeyCode.Return, KeyCode.UpArrow, KeyCode.Return);
-        Assert.Equal(["Missions", "Card Warehouse", "Card Harbor", "Card Office", "Start mission", "Night", "Night", "Hard", "Hard"], path);
-        Assert.Equal((1, 2), (run.Store.GetInt(PrefKeys.CurrentDay), run.Store.GetInt(PrefKeys.CurrentDifficulty)));
-        // Back to the list and into the same mission again: a new choice starts on Easy, and the focus is where it was.
-        path.Clear();
-        Keys(KeyCode.Escape);
-        Assert.True(run.Menu.MissionSelectScreen.activeSelf);
-        Keys(KeyCode.Return, KeyCode.DownArrow, KeyCode.DownArrow);
-        Assert.Equal(["Card Office", "Hard", "Night", "Start mission"], path);
-        Keys(KeyCode.Return);
-
+        Assert.Equal(LoopFocus, path[..^1]);
         Assert.Equal(GameScenes.MissionIndex, run.Host.Scene.buildIndex);
-        Assert.Equal((2, 1, 0), (run.Store.GetInt(PrefKeys.CurrentLevelIndex), run.Store.GetInt(PrefKeys.CurrentDay), run.Store.GetInt(PrefKeys.CurrentDifficulty)));
+        Assert.Equal((2, 1, 2), (store.GetInt(PrefKeys.CurrentLevelIndex), store.GetInt(PrefKeys.CurrentDay), store.GetInt(PrefKeys.CurrentDifficulty)));
+        Assert.Equal(("01", "01", 1, 1, 290), (store.GetString(PrefKeys.GunsUnlocked), store.GetString(PrefKeys.ClassUnlocked), store.GetInt(PrefKeys.CurrentGun), store.GetInt(PrefKeys.CurrentClass), store.GetInt(PrefKeys.Money)));
     }
+
+    /// <summary>
+    /// Office by night on Hard, then a gun and a class bought and taken, then Play: the keys a new
+    /// player presses, which the window test presses too.
+    /// </summary>
+    public static readonly KeyCode[] LoopKeys =
+    [
+        KeyCode.Return, KeyCode.DownArrow, KeyCode.Return, KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.Return,
+        KeyCode.UpArrow, KeyCode.Return, KeyCode.UpArrow, KeyCode.Return, KeyCode.Escape, KeyCode.Escape,
+        KeyCode.DownArrow, KeyCode.Return, KeyCode.Return, KeyCode.RightArrow, KeyCode.Return, KeyCode.Escape,
+        KeyCode.DownArrow, KeyCode.Return, KeyCode.Return, KeyCode.RightArrow, KeyCode.Return, KeyCode.Escape,
+        KeyCode.UpArrow, KeyCode.UpArrow, KeyCode.UpArrow, KeyCode.Return,
+    ];
+
+    static readonly string?[] LoopFocus =
+    [
+        "Play", "Missions", "Card Warehouse", "Card Harbor", "Card Office", "Start mission",
+        "Night", "Night", "Hard", "Hard", "Card Office", "Missions",
+        // A bought item's buy control goes, and the focus with it, back to the arrow.
+        "Guns", "Next", "Next", "Buy", "Next", "Guns",
+        "Classes", "Next", "Next", "Buy", "Next", "Classes",
+        "Guns", "Missions", "Play",
+    ];
 
     [Fact]
     public void Escape_GoesBackAPanel_FromTheArmouryAndTheMissionList()

@@ -30,7 +30,7 @@ public sealed class FocusNavigator
     internal FocusNavigator() { }
 
     /// <summary>The colour of the frame drawn round the focused control.</summary>
-    public Rgba focusColor = new(1f, 0.78f, 0.22f, 1f);
+    public Rgba focusColor = new(0.96f, 0.97f, 1f, 1f);
 
     /// <summary>The control the keyboard and gamepad act on, if any.</summary>
     public Selectable? focused { get; private set; }

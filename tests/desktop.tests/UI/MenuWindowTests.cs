@@ -1,0 +1,90 @@
+using System.Text.Json;
+
+namespace Nightbreach.Desktop.Tests.UI;
+
+/// <summary>
+/// The loop a new player takes, through the real window by keyboard: the menu, the mission list, Office
+/// by night on Hard, a gun and a class bought with the money a store was seeded with, Play, the pause
+/// panel, the main menu, and Play again.
+/// </summary>
+[Collection("Window")]
+public sealed class MenuWindowTests : IDisposable
+{
+    const int Width = 1280;
+    const int Height = 720;
+
+    readonly string profile = Directory.CreateTempSubdirectory("nightbreach-menu-").FullName;
+
+    // The keys of the headless test MenuNavigationTests.Keyboard_TakesANewPlayerThroughMissionArmouryAndPlay_AsTheWindowTestDoes.
+    static readonly string[] LoopKeys =
+    [
+        "Return", "Down", "Return", "Right", "Right", "Return",
+        "Up", "Return", "Up", "Return", "Escape", "Escape",
+        "Down", "Return", "Return", "Right", "Return", "Escape",
+        "Down", "Return", "Return", "Right", "Return", "Escape",
+        "Up", "Up", "Up", "Return",
+    ];
+
+    [XdotoolWindowFact]
+    public void NewPlayer_PicksAMissionBuysAGunAndAClass_PlaysPausesAndReturnsToTheMenu()
+    {
+        File.WriteAllText(Path.Combine(profile, "prefs.json"), """{"ints":{"Money":500},"floats":{},"strings":{}}""");
+        using var game = new DemoProcess(["--windowed", $"{Width}x{Height}", "--seed", "4", "--profile", profile]);
+        game.WaitForLine(@"menu-start: \d+ ms", TimeSpan.FromSeconds(90));
+        var window = game.WaitForWindow(TimeSpan.FromSeconds(20));
+        Xdotool.Run("windowfocus", "--sync", window);
+        Thread.Sleep(1500);
+
+        foreach (var key in LoopKeys) Tap(key);
+        game.WaitForLine(@"mission-load: \d+ ms", TimeSpan.FromSeconds(60));
+
+        var stored = Stored();
+        Assert.Equal((2, 1, 2), (stored.Ints["CurrentLevelIndex"], stored.Ints["CurrentDay"], stored.Ints["CurrentDifficulty"]));
+        Assert.Equal((1, 1, 290), (stored.Ints["CurrentGun"], stored.Ints["CurrentClass"], stored.Ints["Money"]));
+        Assert.Equal(("01", "01"), (stored.Strings["GunsUnlocked"], stored.Strings["ClassUnlocked"]));
+
+        // Past the intro, Escape opens the pause panel; its last entry is the main menu, where Play starts the mission again.
+        Thread.Sleep(4000);
+        Tap("Escape");
+        foreach (var key in new[] { "Down", "Down", "Down", "Down", "Return" }) Tap(key);
+        Thread.Sleep(1500);
+        Tap("Return");
+        Tap("Return");
+
+        Assert.Equal(2, CountLines(game, @"mission-load: \d+ ms", TimeSpan.FromSeconds(60)));
+    }
+
+    // A key held across frames, as a hand would.
+    static void Tap(string key)
+    {
+        Xdotool.Run("keydown", key);
+        Thread.Sleep(70);
+        Xdotool.Run("keyup", key);
+        Thread.Sleep(280);
+    }
+
+    static int CountLines(DemoProcess game, string pattern, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        var regex = new System.Text.RegularExpressions.Regex(pattern);
+        while (DateTime.UtcNow < deadline)
+        {
+            var count = game.Seen.Count(line => regex.IsMatch(line));
+            if (count >= 2) return count;
+            try
+            {
+                game.WaitForLine("^$never$", TimeSpan.FromMilliseconds(500));
+            }
+            catch (TimeoutException)
+            {
+            }
+        }
+        return game.Seen.Count(line => regex.IsMatch(line));
+    }
+
+    StoredPrefs Stored() => JsonSerializer.Deserialize<StoredPrefs>(File.ReadAllText(Path.Combine(profile, "prefs.json")), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })!;
+
+    sealed record StoredPrefs(Dictionary<string, int> Ints, Dictionary<string, float> Floats, Dictionary<string, string> Strings);
+
+    public void Dispose() => Directory.Delete(profile, recursive: true);
+}
