@@ -14,6 +14,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["mission-scale"] = MissionScaleBench.Run,
     ["content"] = ContentBench.Run,
     ["gadget-frame"] = GadgetFrameBench.Run,
+    ["menu"] = MenuBench.Run,
 };
 
 if (args.Length == 0)

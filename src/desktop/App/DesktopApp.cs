@@ -27,9 +27,14 @@ public sealed class DesktopApp : IDisposable
     bool closed;
 
     /// <summary>Opens the window and makes the host over <paramref name="scenes"/>; the first scene loads in <see cref="Run"/>.</summary>
+    /// <param name="options">The command line.</param>
+    /// <param name="scenes">The scenes by index.</param>
+    /// <param name="profile">The profile's store and log.</param>
+    /// <param name="menuShown">Runs once the menu's first frame is on the screen, for work that may wait till then.</param>
     /// <exception cref="InvalidOperationException">No window can be opened.</exception>
-    public DesktopApp(AppOptions options, SceneRegistry scenes, GameProfile profile)
+    public DesktopApp(AppOptions options, SceneRegistry scenes, GameProfile profile, Action? menuShown = null)
     {
+        MenuShown = menuShown;
         this.options = options;
         var screen = Platform.DisplayProbe.ScreenSize();
         // raylib speaks from the first call on (the host opens the audio device), so its log goes to the profile's sinks before the host exists.
@@ -60,6 +65,9 @@ public sealed class DesktopApp : IDisposable
 
     /// <summary>The running game.</summary>
     public GameHost Host { get; }
+
+    /// <summary>What runs once the menu's first frame is on the screen.</summary>
+    public Action? MenuShown { get; }
 
     /// <summary>The window's renderer, for overlays.</summary>
     public RaylibRenderer Renderer { get; }

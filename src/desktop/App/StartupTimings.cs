@@ -10,7 +10,7 @@ namespace Nightbreach.Desktop.App;
 /// the screen, and "mission-load" from the menu asking for a mission to the mission's first frame.
 /// </summary>
 /// <remarks>A scene a frame switched to is built at that frame's end, so its own first frame is the next one shown.</remarks>
-internal sealed class StartupTimings(GameHost host) : IDesktopService
+internal sealed class StartupTimings(GameHost host, Action? onMenuShown) : IDesktopService
 {
     const int MenuIndex = 0;
     const int MissionIndex = 1;
@@ -41,6 +41,7 @@ internal sealed class StartupTimings(GameHost host) : IDesktopService
             menuShown = true;
             var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
             host.Log.Log("menu-start: " + Milliseconds(sinceStart.TotalMilliseconds) + " ms (the process's start to the menu's first frame)");
+            onMenuShown?.Invoke();
         }
         else if (scene.buildIndex == MissionIndex && previousIndex == MenuIndex)
         {
