@@ -36,8 +36,9 @@ internal static class SpriteDrawing
         const int segments = 48;
         var centre = new Vector2(dest.X + dest.Width * 0.5f, dest.Y + dest.Height * 0.5f);
         var steps = Math.Max(1, (int)MathF.Ceiling(segments * amount));
-        Rlgl.SetTexture(texture.Id);
+        // Beginning another mode starts a draw on raylib's blank texture, so the sprite is bound after it.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 0; i < steps; i++)
         {

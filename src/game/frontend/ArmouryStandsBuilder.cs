@@ -32,6 +32,8 @@ internal static class ArmouryStandsBuilder
         Rack(root, kit, models, guns);
         var gunDisplays = Stand(root, kit, "Gun stand", GunStand, 0.7f, 0.85f, new Vec3(-2.2f, 4.2f, -1.6f)).transform;
         gunDisplays.localPosition = GunStand + new Vec3(0f, DisplayHeight, 0f);
+        // A soft light from the viewer's side, so dark steel still reads against the dark room.
+        StageKit.Lamp(root, "Gun stand fill", LightType.Point, GunStand + new Vec3(1.0f, 1.9f, -1.4f), Spot, 0.9f, 3.5f);
         var gunList = guns.Select((stats, index) => GunDisplay(gunDisplays, models, stats, index, null)).ToList();
 
         var looks = Enumerable.Range(0, assets.Mission.Content.Classes.Count).Select(ClassOutfits.For).ToList();

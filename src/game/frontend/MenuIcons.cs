@@ -12,11 +12,15 @@ internal static class MenuIcons
     /// <summary>A supply crate hanging under its parachute.</summary>
     public static Sprite SupplyCrate() => new("SupplyCrate", Size, new SpriteShape[]
     {
-        new ArcShape(P(0.5f, 0.36f), 0.3f, 0.1f, 270f, 180f),
-        new CircleShape(P(0.5f, 0.36f), 0.26f) { cut = true },
-        new LineShape(P(0.22f, 0.38f), P(0.38f, 0.66f), 0.016f),
-        new LineShape(P(0.78f, 0.38f), P(0.62f, 0.66f), 0.016f),
-        new LineShape(P(0.5f, 0.36f), P(0.5f, 0.66f), 0.016f),
+        // A canopy: the top half of a disc, its hem scalloped.
+        new CircleShape(P(0.5f, 0.38f), 0.32f),
+        new RoundedBoxShape(P(0f, 0.38f), P(1f, 1f), 0f) { cut = true },
+        new CircleShape(P(0.29f, 0.4f), 0.1f) { cut = true },
+        new CircleShape(P(0.5f, 0.4f), 0.1f) { cut = true },
+        new CircleShape(P(0.71f, 0.4f), 0.1f) { cut = true },
+        new LineShape(P(0.19f, 0.37f), P(0.38f, 0.66f), 0.016f),
+        new LineShape(P(0.81f, 0.37f), P(0.62f, 0.66f), 0.016f),
+        new LineShape(P(0.5f, 0.3f), P(0.5f, 0.66f), 0.016f),
         new RoundedBoxShape(P(0.34f, 0.66f), P(0.66f, 0.92f), 0.02f),
         new LineShape(P(0.36f, 0.68f), P(0.64f, 0.9f), 0.03f) { cut = true },
         new LineShape(P(0.64f, 0.68f), P(0.36f, 0.9f), 0.03f) { cut = true },

@@ -80,6 +80,7 @@ public sealed class SupplyDrop : Behaviour, IRewardedAdService
             skip.gameObject.SetActive(false);
             collect.gameObject.SetActive(true);
             Refresh();
+            countdown.text = "✓";
             listener.OnUserEarnedReward();
             return;
         }
