@@ -68,7 +68,7 @@ public static class Program
             using var profile = GameProfile.Open(options.ProfileDirectory);
             if (options.Demo is null) ReportUnplayableMaps(content.Maps, profile);
             if (options.Headless) return HeadlessRunner.Run(options, scenes, profile);
-            using var app = new DesktopApp(options, scenes, profile, options.Demo is null ? () => MissionWarmUp.Start(content) : null);
+            using var app = new DesktopApp(options, scenes, profile, options.Demo is null ? [game => new StartupTimings(game.Host, () => MissionWarmUp.Start(content))] : null);
             return app.Run();
         }
         catch (InvalidOperationException e)

@@ -30,11 +30,10 @@ public sealed class DesktopApp : IDisposable
     /// <param name="options">The command line.</param>
     /// <param name="scenes">The scenes by index.</param>
     /// <param name="profile">The profile's store and log.</param>
-    /// <param name="menuShown">Runs once the menu's first frame is on the screen, for work that may wait till then.</param>
+    /// <param name="extraServices">Services of this run beside <see cref="DesktopServices.All"/> (the game's own, not a demo's), made after them.</param>
     /// <exception cref="InvalidOperationException">No window can be opened.</exception>
-    public DesktopApp(AppOptions options, SceneRegistry scenes, GameProfile profile, Action? menuShown = null)
+    public DesktopApp(AppOptions options, SceneRegistry scenes, GameProfile profile, IEnumerable<Func<DesktopApp, IDesktopService>>? extraServices = null)
     {
-        MenuShown = menuShown;
         this.options = options;
         var screen = Platform.DisplayProbe.ScreenSize();
         // raylib speaks from the first call on (the host opens the audio device), so its log goes to the profile's sinks before the host exists.
@@ -53,7 +52,7 @@ public sealed class DesktopApp : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Renderer = new RaylibRenderer(Host.Log);
         Host.Renderer = Renderer;
-        foreach (var make in DesktopServices.All) services.Add(make(this));
+        foreach (var make in DesktopServices.All.Concat(extraServices ?? [])) services.Add(make(this));
         var overlay = new TimingsOverlay(History);
         Renderer.AddOverlay(overlay);
         controls = new WindowControls(overlay, options.Uncapped);
@@ -66,8 +65,6 @@ public sealed class DesktopApp : IDisposable
     /// <summary>The running game.</summary>
     public GameHost Host { get; }
 
-    /// <summary>What runs once the menu's first frame is on the screen.</summary>
-    public Action? MenuShown { get; }
 
     /// <summary>The window's renderer, for overlays.</summary>
     public RaylibRenderer Renderer { get; }
@@ -135,7 +132,8 @@ public sealed class DesktopApp : IDisposable
     {
         var monkey = new Game.Soak.MonkeyRun(Host, seed, options.Ranges ?? throw new InvalidOperationException("--monkey needs the game's ranges."));
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!Raylib.WindowShouldClose() && !Host.Application.QuitRequested && clock.Elapsed.TotalSeconds < seconds)
+        // A soak plays its whole time: the monkey pressing the menu's Quit does not end it.
+        while (!Raylib.WindowShouldClose() && clock.Elapsed.TotalSeconds < seconds)
             monkey.RunFrame(Raylib.GetFrameTime(), Step);
         Console.Out.WriteLine(monkey.Summary());
         return monkey.Errors + monkey.HookFaults > 0 ? Program.Failure : 0;

@@ -12,6 +12,5 @@ public static class DesktopServices
         app => new Input.InputDevices(app),
         app => new UI.InterfaceOverlay(app),
         app => new Audio.AudioService(app),
-        app => new StartupTimings(app.Host, app.MenuShown),
     ];
 }

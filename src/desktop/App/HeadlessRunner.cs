@@ -28,7 +28,8 @@ public static class HeadlessRunner
     static int RunMonkey(GameHost host, int seed, int seconds, MissionRanges ranges)
     {
         var monkey = new MonkeyRun(host, seed, ranges);
-        for (var frame = 0L; frame < seconds * 60L && !host.Application.QuitRequested; frame++)
+        // A soak plays its whole time: the monkey pressing the menu's Quit does not end it.
+        for (var frame = 0L; frame < seconds * 60L; frame++)
             monkey.RunFrame(FrameSeconds, () => host.RunFrame(FrameSeconds));
         Console.Out.WriteLine(monkey.Summary());
         return monkey.Errors + monkey.HookFaults > 0 ? Program.Failure : 0;

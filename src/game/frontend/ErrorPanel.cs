@@ -19,11 +19,14 @@ public sealed class ErrorPanel : Behaviour
     /// <summary>Going back closes the panel (the menu's own panel) instead of loading the menu.</summary>
     public bool closesInPlace;
 
+    bool returnHeldWhenShown;
+
     /// <summary>Shows <paramref name="heading"/> and <paramref name="text"/>.</summary>
     public void Show(string heading, string text)
     {
         if (title is not null) title.text = heading;
         if (message is not null) message.text = text;
+        returnHeldWhenShown = Input.GetKey(KeyCode.Return);
         gameObject.SetActive(true);
     }
 
@@ -43,7 +46,13 @@ public sealed class ErrorPanel : Behaviour
 
     protected override void Update()
     {
-        // Escape is the panel's back through its focus scope; Return works at the first press too.
+        // Escape is the panel's back through its focus scope; Return works at the first press too,
+        // but not the press that opened the panel (Enter on the menu's Play).
+        if (returnHeldWhenShown)
+        {
+            returnHeldWhenShown = Input.GetKey(KeyCode.Return);
+            return;
+        }
         if (Input.GetKeyDown(KeyCode.Return)) Back();
     }
 }

@@ -89,15 +89,16 @@ public sealed class ContentErrorTests : IDisposable
         try
         {
             File.WriteAllText(Path.Combine(profile.FullName, "prefs.json"), """{"ints": {"CurrentLevelIndex": 1}, "floats": {}, "strings": {}}""");
-            // Frames enough for the click to land well before the last one; the start button sits
-            // 220 units below the middle of the 1920 × 1080 layout, two thirds of that in this window.
-            var run = GameProcess.RunWhile(profile.FullName, ["--windowed", "1280x720", "--frames", "1200", "--screenshot", shot], Environment(), pid => Click(pid, 640, 360 + 220 * 2 / 3));
+            // Frames enough for the click to land well before the last one; the menu's Play sits in its
+            // side panel, 320 units from the left and 325 from the top of the 1920 × 1080 layout, two
+            // thirds of that in this window.
+            var run = GameProcess.RunWhile(profile.FullName, ["--windowed", "1280x720", "--frames", "1200", "--screenshot", shot], Environment(), pid => Click(pid, 320 * 2 / 3, 325 * 2 / 3));
 
             Assert.True(run.ExitCode == 0, run.Errors);
             var image = PngImage.Read(shot);
             var mean = Enumerable.Range(0, 64).Average(i => image.Luminance(i * 20, i * 11));
-            // The title's lit yard averages about 120 of 255; the panel's shade under 40.
-            Assert.True(mean < 60, $"The screen is not the dark panel: mean luminance {mean.ToString("0", CultureInfo.InvariantCulture)}.");
+            // The menu's main view averages about 40 of 255; the panel's shade over it about 25.
+            Assert.True(mean < 33, $"The screen is not the dark panel: mean luminance {mean.ToString("0", CultureInfo.InvariantCulture)}.");
             // The heading's orange letters.
             Assert.Contains(Enumerable.Range(300, 680), x => image[x, 186] is { R: > 200, G: > 140 and < 210, B: < 150 });
         }

@@ -53,10 +53,18 @@ public class UnplayableMissionTests(DamagedHarborContent content) : IClassFixtur
     {
         var store = new MemoryPreferenceStore();
         store.SetInt(PrefKeys.CurrentDay, 1);
+        store.SetInt(PrefKeys.CurrentLevelIndex, DamagedHarborContent.Harbor);
         var run = MenuRun.Start(content.Assets, store);
         var panel = run.Menu.errorPanel!;
         Assert.False(panel.gameObject.activeSelf);
         Assert.Equal("Harbor · unavailable", run.Host.Find("Card Harbor").transform.Find("Name")!.gameObject.GetComponent<Text>()!.text);
+
+        // Enter on Play opens the panel, and the same press does not close it again.
+        run.Key(KeyCode.Return);
+        run.Key(KeyCode.Return);
+        Assert.True(panel.gameObject.activeSelf);
+        run.Key(KeyCode.Return);
+        Assert.False(panel.gameObject.activeSelf);
 
         run.Press("Missions");
         run.Press("Card Harbor");
