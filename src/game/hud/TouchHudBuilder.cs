@@ -27,6 +27,9 @@ internal static class TouchHudBuilder
         return new TouchParts(root, own.Root, fixedLayout.Root, own.Abilities[0], own.Abilities[1], own.Abilities[2]);
     }
 
+    /// <summary>The height of the HUD's top bar (the mission's name, the enemies left, the pause button), in canvas units.</summary>
+    const float TopBarHeight = 120f;
+
     static (GameObject Root, TouchButton[] Abilities) Layout(Transform parent, string name, IReadOnlyDictionary<string, TouchSpot> spots)
     {
         var root = UIFactory.Stretch(UIFactory.CreateRect(parent, name, Vec2.Zero));
@@ -35,6 +38,8 @@ internal static class TouchHudBuilder
         var pad = HudLayout.Overlay(root.transform, "LookPad", null, Rgba.Clear);
         pad.raycastTarget = true;
         pad.rectTransform.SetAnchors(new Vec2(0.45f, 0f), Vec2.One, new Vec2(0.5f));
+        // It stops under the HUD's top bar, whose pause button it would otherwise cover.
+        pad.rectTransform.offsetMax = new Vec2(0f, -TopBarHeight);
         pad.gameObject.AddComponent<TouchLookPad>();
 
         Joystick(root.transform, spots["JoystickMove"]);

@@ -55,6 +55,25 @@ internal sealed class DemoProcess : IDisposable
         throw new TimeoutException($"No output line matched '{pattern}'. Output so far:\n{string.Join('\n', seen)}");
     }
 
+    /// <summary>How many output lines match <paramref name="pattern"/> once <paramref name="count"/> of them have come, or when <paramref name="timeout"/> is up.</summary>
+    public int WaitForLines(string pattern, int count, TimeSpan timeout)
+    {
+        var regex = new Regex(pattern);
+        var deadline = DateTime.UtcNow + timeout;
+        var found = seen.Count(line => regex.IsMatch(line));
+        while (found < count && DateTime.UtcNow < deadline)
+        {
+            if (!lines.TryTake(out var line, TimeSpan.FromMilliseconds(100)))
+            {
+                if (process.HasExited) break;
+                continue;
+            }
+            seen.Add(line);
+            if (regex.IsMatch(line)) found++;
+        }
+        return found;
+    }
+
     /// <summary>The id of the window this process opened, waiting up to <paramref name="timeout"/>.</summary>
     public string WaitForWindow(TimeSpan timeout)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Nightbreach.Desktop.Tests.UI;
@@ -43,15 +44,17 @@ public sealed class MenuWindowTests : IDisposable
         Assert.Equal((1, 1, 290), (stored.Ints["CurrentGun"], stored.Ints["CurrentClass"], stored.Ints["Money"]));
         Assert.Equal(("01", "01"), (stored.Strings["GunsUnlocked"], stored.Strings["ClassUnlocked"]));
 
-        // Past the intro, Escape opens the pause panel; its last entry is the main menu, where Play starts the mission again.
+        // Past the intro, Escape frees the pointer for the pause button in the top right corner; the
+        // pause panel's last entry is the main menu, where Play starts the mission again.
         Thread.Sleep(4000);
         Tap("Escape");
+        Click(window, Width - 66 * Width / 1920, 60 * Width / 1920);
         foreach (var key in new[] { "Down", "Down", "Down", "Down", "Return" }) Tap(key);
         Thread.Sleep(1500);
         Tap("Return");
         Tap("Return");
 
-        Assert.Equal(2, CountLines(game, @"mission-load: \d+ ms", TimeSpan.FromSeconds(60)));
+        Assert.Equal(2, game.WaitForLines(@"mission-load: \d+ ms", 2, TimeSpan.FromSeconds(60)));
     }
 
     // A key held across frames, as a hand would.
@@ -63,23 +66,14 @@ public sealed class MenuWindowTests : IDisposable
         Thread.Sleep(280);
     }
 
-    static int CountLines(DemoProcess game, string pattern, TimeSpan timeout)
+    static void Click(string window, int x, int y)
     {
-        var deadline = DateTime.UtcNow + timeout;
-        var regex = new System.Text.RegularExpressions.Regex(pattern);
-        while (DateTime.UtcNow < deadline)
-        {
-            var count = game.Seen.Count(line => regex.IsMatch(line));
-            if (count >= 2) return count;
-            try
-            {
-                game.WaitForLine("^$never$", TimeSpan.FromMilliseconds(500));
-            }
-            catch (TimeoutException)
-            {
-            }
-        }
-        return game.Seen.Count(line => regex.IsMatch(line));
+        Xdotool.Run("mousemove", "--window", window, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(150);
+        Xdotool.Run("mousedown", "1");
+        Thread.Sleep(70);
+        Xdotool.Run("mouseup", "1");
+        Thread.Sleep(300);
     }
 
     StoredPrefs Stored() => JsonSerializer.Deserialize<StoredPrefs>(File.ReadAllText(Path.Combine(profile, "prefs.json")), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })!;
