@@ -10,6 +10,7 @@ public static class RewardedControlBuilder
         var control = scene.CreateObject(isMenu ? "Menu supply drop" : "Supply drop");
         var advertisement = control.AddComponent<RewardedAdvertisement>();
         advertisement.service = provider;
+        advertisement.placement = isMenu ? "Menu" : "DoubleMoney";
         var button = control.AddComponent<RewardedAdsButton>();
         button.IsMenu = isMenu;
         button.RewardedInterstitial = advertisement;

@@ -79,6 +79,22 @@ public class SupplyDropTests(MissionAssets assets)
     }
 
     [Fact]
+    public void FinishAd_PaysTwentyFiveInTheMenuOnly_WhateverTheFlag()
+    {
+        var run = MenuRun.Start(assets, FirstRun(money: 10));
+        run.Host.Get<RewardedAdsButton>().FinishAd();
+        Assert.Equal("$35", run.Menu.Money.text);
+        Assert.Equal(1, run.Store.GetInt(PrefKeys.AdAvailable));
+
+        var mission = MissionRun.Start(assets).Ready();
+        var before = mission.Host.Host.Prefs.GetInt(PrefKeys.Money);
+        mission.Host.Get<RewardedAdsButton>().FinishAd();
+        mission.Host.Get<RewardedAdsButton>().FinishRewarded();
+        Assert.Equal(before, mission.Host.Host.Prefs.GetInt(PrefKeys.Money));
+        Assert.Equal(0, mission.Host.Host.Prefs.GetInt(PrefKeys.AdAvailable));
+    }
+
+    [Fact]
     public void LostMission_MakesTheMenuBreakAvailableAgain()
     {
         var mission = MissionRun.Start(assets, difficulty: 0).Ready();

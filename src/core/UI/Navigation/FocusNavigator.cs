@@ -57,13 +57,6 @@ public sealed class FocusNavigator
         }
     }
 
-    /// <summary>Moves the focus to <paramref name="selectable"/> (null clears it); <paramref name="visible"/> shows or hides it.</summary>
-    public void Focus(Selectable? selectable, bool visible)
-    {
-        focusVisible = visible;
-        SetFocus(selectable);
-    }
-
     internal void Add(FocusScope scope)
     {
         scopes.Remove(scope);
