@@ -11,14 +11,15 @@ namespace Nightbreach.Game.Tests.Enemies;
 /// <summary>Builds the game's own traps (cameras, dummies) into a test scene, as a map's trap slots hold them.</summary>
 internal static class TrapRange
 {
-    static readonly TrapTemplates templates = new(new MaterialCache(), new GameSounds());
+    // One set per test thread: the sound cache is game-thread only, and test classes run in parallel.
+    static readonly ThreadLocal<TrapTemplates> templates = new(() => new TrapTemplates(new MaterialCache(), new GameSounds()));
 
     /// <summary>A trap slot of <paramref name="kind"/> at <paramref name="position"/>, filled by the game's template.</summary>
     public static GameObject Trap(Scene scene, TrapKind kind, Vec3 position, Quat rotation)
     {
         var slot = scene.CreateObject("Trap slot");
         slot.transform.SetPositionAndRotation(position, rotation);
-        templates.Build(slot, new TrapSlot("trap", kind, position, rotation));
+        templates.Value!.Build(slot, new TrapSlot("trap", kind, position, rotation));
         return slot;
     }
 
