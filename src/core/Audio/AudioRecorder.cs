@@ -9,7 +9,8 @@ public sealed class AudioRecorder : IAudioBackend
     /// <summary>How many starts are kept; a long headless run forgets the oldest half past this.</summary>
     public const int Capacity = 4096;
 
-    readonly List<AudioPlayback> plays = new();
+    // Full size from the start, so a long run never grows the list in play.
+    readonly List<AudioPlayback> plays = new(Capacity);
 
     /// <summary>The starts so far (the latest <see cref="Capacity"/> at most), oldest first.</summary>
     public IReadOnlyList<AudioPlayback> Plays => plays;
@@ -19,6 +20,9 @@ public sealed class AudioRecorder : IAudioBackend
 
     /// <summary>Forgets what was recorded, to look at one stretch of play on its own.</summary>
     public void Clear() => plays.Clear();
+
+    /// <inheritdoc/>
+    public bool ForgetsEndedVoices => true;
 
     /// <inheritdoc/>
     public bool TryOpen(out string problem)

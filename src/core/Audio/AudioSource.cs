@@ -38,7 +38,7 @@ public sealed class AudioSource : Behaviour
         set
         {
             if (clipValue == value) return;
-            StopVoice(main);
+            LetGo(main);
             main = null;
             clipValue = value;
         }
@@ -147,7 +147,7 @@ public sealed class AudioSource : Behaviour
             Resume();
             return;
         }
-        StopVoice(main);
+        LetGo(main);
         main = Audio.Start(this, clipValue!, 1f, isOneShot: false);
     }
 
@@ -167,9 +167,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Stops the clip and every one-shot; Play starts the clip from its beginning again.</summary>
     public void Stop()
     {
-        StopVoice(main);
+        LetGo(main);
         main = null;
-        foreach (var shot in oneShots) StopVoice(shot);
+        foreach (var shot in oneShots) LetGo(shot);
         oneShots.Clear();
     }
 
@@ -225,11 +225,18 @@ public sealed class AudioSource : Behaviour
     void PruneShots()
     {
         for (var i = oneShots.Count - 1; i >= 0; i--)
-            if (Live(oneShots[i]) is null) oneShots.RemoveAt(i);
+            if (Live(oneShots[i]) is null)
+            {
+                Audio.LetGo(oneShots[i]);
+                oneShots.RemoveAt(i);
+            }
     }
 
-    void StopVoice(AudioVoice? voice)
+    // Stops the voice and lets it go: the source never refers to it again.
+    void LetGo(AudioVoice? voice)
     {
-        if (voice is { HasEnded: false }) Audio.Stop(voice);
+        if (voice is null) return;
+        if (!voice.HasEnded) Audio.Stop(voice);
+        Audio.LetGo(voice);
     }
 }

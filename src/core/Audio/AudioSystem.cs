@@ -19,6 +19,8 @@ public sealed class AudioSystem
     readonly GameTime time;
     readonly List<AudioVoice> voices = new();
     readonly List<AudioListener> listeners = new();
+    // Ended voices nothing refers to any more, for later sounds: a firefight starts a voice every shot.
+    readonly Stack<AudioVoice> idleVoices = new();
     bool closed;
 
     internal AudioSystem(IAudioBackend backend, GameTime time, GameLog log)
@@ -75,6 +77,7 @@ public sealed class AudioSystem
         closed = true;
         foreach (var voice in voices) voice.End(stopped: true);
         voices.Clear();
+        idleVoices.Clear();
         if (!IsSilent) Backend.Close();
         IsSilent = true;
     }
@@ -82,7 +85,13 @@ public sealed class AudioSystem
     internal AudioVoice Start(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot)
     {
         DropEnded();
-        var voice = new AudioVoice(source, clip, volumeScale, isOneShot, Clock, PitchOf(source));
+        AudioVoice voice;
+        if (idleVoices.TryPop(out var idle))
+        {
+            voice = idle;
+            voice.Begin(source, clip, volumeScale, isOneShot, Clock, PitchOf(source));
+        }
+        else voice = new AudioVoice(source, clip, volumeScale, isOneShot, Clock, PitchOf(source));
         Mix(voice);
         voices.Add(voice);
         if (!IsSilent) Backend.Play(voice);
@@ -95,6 +104,26 @@ public sealed class AudioSystem
         voice.End(stopped: true);
         voices.Remove(voice);
         if (!IsSilent) Backend.Stop(voice);
+        Unlist(voice);
+    }
+
+    /// <summary>The source lets go of <paramref name="voice"/>, which it will never ask about again.</summary>
+    internal void LetGo(AudioVoice voice)
+    {
+        voice.Held = false;
+        if (!voice.Listed) Recycle(voice);
+    }
+
+    void Unlist(AudioVoice voice)
+    {
+        voice.Listed = false;
+        if (!voice.Held) Recycle(voice);
+    }
+
+    void Recycle(AudioVoice voice)
+    {
+        if (closed || !(IsSilent || Backend.ForgetsEndedVoices)) return;
+        idleVoices.Push(voice);
     }
 
     internal void Pause(AudioVoice voice)
@@ -139,7 +168,12 @@ public sealed class AudioSystem
     {
         var clock = Clock;
         for (var i = voices.Count - 1; i >= 0; i--)
-            if (voices[i].EndIfDone(clock)) voices.RemoveAt(i);
+        {
+            var voice = voices[i];
+            if (!voice.EndIfDone(clock)) continue;
+            voices.RemoveAt(i);
+            Unlist(voice);
+        }
     }
 
     void Mix(AudioVoice voice)

@@ -7,34 +7,54 @@ namespace Nightbreach.Core.Audio;
 /// </summary>
 /// <remarks>
 /// A voice is alive from Play until it ends (a clip that does not loop runs out after its length divided
-/// by its pitch) or is stopped; after that a source never reuses it.
+/// by its pitch) or is stopped. Once it has ended and its source has let it go, the audio system may hand
+/// the same object out for a later sound (when its backend keeps no ended voices), so nothing should hold
+/// on to a voice past its end.
 /// </remarks>
 public sealed class AudioVoice
 {
     double anchorClock;
     double anchorPosition;
 
-    internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot, double clock, float pitch)
+    internal AudioVoice(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot, double clock, float pitch) =>
+        Begin(source, clip, volumeScale, isOneShot, clock, pitch);
+
+    /// <summary>Starts the voice afresh: a new one, or an ended one reused.</summary>
+    internal void Begin(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot, double clock, float pitch)
     {
         Source = source;
         Clip = clip;
         VolumeScale = volumeScale;
         IsOneShot = isOneShot;
         anchorClock = clock;
+        anchorPosition = 0d;
         Pitch = pitch;
+        IsPaused = false;
+        HasEnded = false;
+        WasStopped = false;
+        Gain = 0f;
+        Pan = 0f;
+        Listed = true;
+        Held = true;
     }
 
+    /// <summary>Among the audio system's live voices.</summary>
+    internal bool Listed;
+
+    /// <summary>Held by its source, which may still ask it about its place.</summary>
+    internal bool Held;
+
     /// <summary>The source that plays the voice; its transform, volume, pitch and routing apply.</summary>
-    public AudioSource Source { get; }
+    public AudioSource Source { get; private set; } = null!;
 
     /// <summary>The clip being played.</summary>
-    public AudioClip Clip { get; }
+    public AudioClip Clip { get; private set; } = null!;
 
     /// <summary>The extra volume factor a one-shot was started with; 1 for the source's own clip.</summary>
-    public float VolumeScale { get; }
+    public float VolumeScale { get; private set; }
 
     /// <summary>True for a voice started with <see cref="AudioSource.PlayOneShot"/>.</summary>
-    public bool IsOneShot { get; }
+    public bool IsOneShot { get; private set; }
 
     /// <summary>True when the voice starts over at the end: the source's own clip while its loop flag is set.</summary>
     public bool Loop => !IsOneShot && Source.loop;

@@ -13,6 +13,13 @@ public interface IAudioBackend
     /// <summary>True once the device plays what it is given; a device may take a moment after opening. Voices started before then wait.</summary>
     bool IsRunning => true;
 
+    /// <summary>
+    /// True when the backend keeps no reference to a voice once it has ended or been stopped, so the audio
+    /// system may reuse the voice for a later sound. A backend that lets a sound play out its last samples
+    /// after its end keeps the default, and every sound gets a voice of its own.
+    /// </summary>
+    bool ForgetsEndedVoices => false;
+
     /// <summary>Opens the output; false with a reason a player can read when there is none.</summary>
     bool TryOpen(out string problem);
 

@@ -9,6 +9,12 @@ public sealed class HeadlessRenderer : IRenderBackend
     readonly List<RecordedView> views = new();
     readonly List<RecordedView> viewPool = new();
     readonly List<RecordedBlit> blits = new();
+    readonly List<RecordedBlit> blitPool = new();
+    // Temporaries released this frame are handed out again from the next one, so every image a frame's
+    // records name is a different one.
+    readonly List<RenderTexture> released = new();
+    readonly List<RenderTexture> idleTemporaries = new();
+    const int MaximumIdleTemporaries = 16;
     readonly List<(RenderTexture Source, RenderTexture Destination)> copies = new();
     readonly List<PostProcessing> postEffects = new();
     readonly List<AmbientOcclusion> occlusions = new();
@@ -43,15 +49,28 @@ public sealed class HeadlessRenderer : IRenderBackend
         copies.Clear();
         postEffects.Clear();
         occlusions.Clear();
+        idleTemporaries.AddRange(released);
+        released.Clear();
+        if (idleTemporaries.Count > MaximumIdleTemporaries) idleTemporaries.RemoveRange(0, idleTemporaries.Count - MaximumIdleTemporaries);
         if (frame is null || frame.width != width || frame.height != height) frame = new RenderTexture(width, height);
         return frame;
     }
 
     /// <inheritdoc/>
-    public RenderTexture GetTemporary(int width, int height) => new(width, height);
+    public RenderTexture GetTemporary(int width, int height)
+    {
+        for (var i = idleTemporaries.Count - 1; i >= 0; i--)
+        {
+            var idle = idleTemporaries[i];
+            if (idle.width != Math.Max(width, 1) || idle.height != Math.Max(height, 1)) continue;
+            idleTemporaries.RemoveAt(i);
+            return idle;
+        }
+        return new RenderTexture(width, height);
+    }
 
     /// <inheritdoc/>
-    public void ReleaseTemporary(RenderTexture texture) { }
+    public void ReleaseTemporary(RenderTexture texture) => released.Add(texture);
 
     /// <inheritdoc/>
     public void DrawView(RenderView view, RenderTexture target, PixelRect area)
@@ -66,10 +85,13 @@ public sealed class HeadlessRenderer : IRenderBackend
     public void ApplyAmbientOcclusion(RenderTexture image, RenderView view, AmbientOcclusion effect) => occlusions.Add(effect);
 
     /// <inheritdoc/>
-    public void Blit(RenderTexture source, RenderTexture destination, Material? material) =>
-        blits.Add(new RecordedBlit(source, destination, material,
-            material is null ? new Dictionary<string, float>() : new Dictionary<string, float>(material.Floats),
-            material is null ? new Dictionary<string, Maths.Rgba>() : new Dictionary<string, Maths.Rgba>(material.Colors)));
+    public void Blit(RenderTexture source, RenderTexture destination, Material? material)
+    {
+        if (blitPool.Count == blits.Count) blitPool.Add(new RecordedBlit());
+        var recording = blitPool[blits.Count];
+        recording.Record(source, destination, material);
+        blits.Add(recording);
+    }
 
     /// <inheritdoc/>
     public void Copy(RenderTexture source, RenderTexture destination, PixelRect area) => copies.Add((source, destination));

@@ -73,6 +73,12 @@ public sealed class Material
     /// <summary>The colour values this material set, by name.</summary>
     public IReadOnlyDictionary<string, Rgba> Colors => colors;
 
+    internal void CopyValuesTo(Dictionary<string, float> floatsTo, Dictionary<string, Rgba> colorsTo)
+    {
+        foreach (var (key, value) in floats) floatsTo[key] = value;
+        foreach (var (key, value) in colors) colorsTo[key] = value;
+    }
+
     /// <summary>True when the shader declares <paramref name="propertyName"/>.</summary>
     /// <param name="propertyName">The property name.</param>
     /// <returns>Whether the shader has it.</returns>

@@ -18,18 +18,18 @@ internal static class SparkBurst
     static readonly Rgba SparkColor = new(1f, 0.8f, 0.3f, 1f);
     static readonly Rgba SmokeColor = new(0.12f, 0.12f, 0.12f, 1f);
 
-    /// <summary>The template, named <paramref name="name"/>; it plays its sound where it is spawned.</summary>
+    /// <summary>The template, named <paramref name="name"/>; it plays its sound where it is spawned. Pooled: an EMP knocks out every camera it reaches, again and again.</summary>
     public static Prefab Create(string name, MaterialCache materials, GameSounds sounds)
     {
         var clip = sounds.Get(SoundNames.CameraSparks);
         return new Prefab(name, root =>
         {
-            var random = root.scene.Host.Random;
             var source = root.AddComponent<AudioSource>();
             source.clip = clip;
             source.spatialBlend = 1f;
             source.maxDistance = 35f;
             Piece(root, clip.length + 0.1f, Vec3.Zero, 0f, shrink: false);
+            var flight = root.AddComponent<SparkBurstFlight>();
 
             var flash = Bit(root, "Flash", new Vec3(0.18f), Meshes.Sphere, materials.Unlit(FlashColor));
             var light = flash.AddComponent<Light>();
@@ -39,18 +39,13 @@ internal static class SparkBurst
             light.range = 5f;
             Piece(flash, FlashSeconds, Vec3.Zero, 0f, shrink: true);
 
+            flight.sparks = new EffectPiece[Sparks];
             for (var i = 0; i < Sparks; i++)
-            {
-                var direction = VectorMath.UnitVector(new Vec3(random.Range(-1f, 1f), random.Range(-0.4f, 1f), random.Range(-1f, 1f)));
-                var spark = Bit(root, "Spark", new Vec3(0.018f), Meshes.Box, materials.Unlit(SparkColor));
-                Piece(spark, random.Range(0.3f, 0.75f), direction * random.Range(1.5f, 4.5f), 9.8f, shrink: true);
-            }
+                flight.sparks[i] = Piece(Bit(root, "Spark", new Vec3(0.018f), Meshes.Box, materials.Unlit(SparkColor)), 0f, Vec3.Zero, 9.8f, shrink: true);
+            flight.puffs = new EffectPiece[Puffs];
             for (var i = 0; i < Puffs; i++)
-            {
-                var puff = Bit(root, "Smoke", new Vec3(random.Range(0.12f, 0.22f)), Meshes.Sphere, materials.Lit(SmokeColor));
-                Piece(puff, random.Range(0.9f, 1.4f), new Vec3(random.Range(-0.15f, 0.15f), random.Range(0.25f, 0.45f), random.Range(-0.15f, 0.15f)), 0f, shrink: true);
-            }
-        });
+                flight.puffs[i] = Piece(Bit(root, "Smoke", Vec3.One, Meshes.Sphere, materials.Lit(SmokeColor)), 0f, Vec3.Zero, 0f, shrink: true);
+        }) { Pooled = true };
     }
 
     static GameObject Bit(GameObject root, string name, Vec3 scale, Mesh mesh, Material material)
@@ -64,12 +59,13 @@ internal static class SparkBurst
         return bit;
     }
 
-    static void Piece(GameObject obj, float lifetime, Vec3 velocity, float gravity, bool shrink)
+    static EffectPiece Piece(GameObject obj, float lifetime, Vec3 velocity, float gravity, bool shrink)
     {
         var piece = obj.AddComponent<EffectPiece>();
         piece.lifetime = lifetime;
         piece.velocity = velocity;
         piece.gravity = gravity;
         piece.shrink = shrink;
+        return piece;
     }
 }

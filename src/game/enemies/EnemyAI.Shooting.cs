@@ -8,6 +8,8 @@ public sealed partial class EnemyAI
 
     // Reused by every warning sphere.
     readonly List<Collider> nearby = new();
+    // Shots of the burst under way still to fire; each is a scheduled call, which allocates nothing.
+    int burstShotsLeft;
 
     void NightRange()
     {
@@ -27,17 +29,18 @@ public sealed partial class EnemyAI
     void BurstStart()
     {
         if (!(currentAmmo > 0f) || !(shootimer < 0f)) return;
-        StartCoroutine(BurstShoot());
+        burstShotsLeft = shots;
+        BurstShot();
         if (IsShotgun) gunSound?.Play();
     }
 
-    System.Collections.IEnumerator BurstShoot()
+    // A burst goes on after the soldier is disabled (a dying soldier finishes it) but ends with its object's deactivation.
+    void BurstShot()
     {
-        for (var i = 0; i < shots; i++)
-        {
-            Shoot();
-            yield return new WaitForSeconds(time_between_shots);
-        }
+        if (burstShotsLeft <= 0 || !gameObject.activeInHierarchy) return;
+        burstShotsLeft--;
+        Shoot();
+        if (burstShotsLeft > 0) Invoke(nameof(BurstShot), time_between_shots);
     }
 
     // A shot does not test the rounds left: a burst started with fewer rounds fires in full.

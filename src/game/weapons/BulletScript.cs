@@ -13,7 +13,7 @@ public sealed class BulletScript : Behaviour
 
     protected override void Start()
     {
-        StartCoroutine(DestroyAfter());
+        Destroy(gameObject, destroyAfter);
         if (rb is not null) rb.velocity = transform.forward * speed;
     }
 
@@ -23,11 +23,5 @@ public sealed class BulletScript : Behaviour
         if (gameObject.IsDestroyed) return;
         Destroy(gameObject);
         if (collision.gameObject.CompareTag("Player")) collision.collider.GetComponentInParent<Player>()?.TakeDamage(damage);
-    }
-
-    System.Collections.IEnumerator DestroyAfter()
-    {
-        yield return new WaitForSeconds(destroyAfter);
-        Destroy(gameObject);
     }
 }
