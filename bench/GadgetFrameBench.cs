@@ -15,8 +15,9 @@ namespace Nightbreach.Bench;
 static class GadgetFrameBench
 {
     const float FrameSeconds = 1f / 60f;
-    // Past the intro and long enough for every charge's and effect's pool to fill, the scorch ring among them.
-    const int WarmupFrames = 3000;
+    // Past the intro and long enough for every charge's and effect's pool to fill, the scorch ring among them,
+    // and for the pools of what comes in crowds (soldiers' bullets, a camera's sparks) to reach their working size.
+    const int WarmupFrames = 9000;
     const int Samples = 3000;
 
     public static void Run()

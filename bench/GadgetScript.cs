@@ -45,7 +45,6 @@ sealed class GadgetScript
         this.input = input;
         this.throwing = throwing;
         player = scene.FindObjectOfType<Player>() ?? throw new InvalidOperationException("The mission has no player.");
-        player.health = int.MaxValue / 2;
         var level = scene.FindObjectOfType<LevelHolder>() ?? throw new InvalidOperationException("The mission has no map.");
         level.Elimination = false;
         templates = Throws.Select(g => GadgetTable.Standard.For(g).Template!.Field(player)!).ToArray();
@@ -64,6 +63,7 @@ sealed class GadgetScript
     public void BeforeFrame(float frameSeconds)
     {
         clock += frameSeconds;
+        player.health = MissionDriver.Health;
         if (clock < StartAfter) return;
         player.transform.position = Stand;
         player.transform.rotation = Rotation.Euler(0f, 90f, 0f);

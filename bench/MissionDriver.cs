@@ -21,9 +21,13 @@ sealed class MissionDriver
     public const int Hard = 2;
     // About 30° a second at the default sensitivity.
     const float TurnUnitsPerSecond = 100f;
+    // Topped up before every frame, so the HUD's counters keep to figures a player sees.
+    public const int Health = 999;
+    const int Magazines = 9;
 
     readonly ScriptedInput input;
     GunScript gun = null!;
+    Player player = null!;
 
     public MissionDriver(ScriptedInput input) => this.input = input;
 
@@ -33,11 +37,9 @@ sealed class MissionDriver
     /// <summary>Takes over the player of the freshly loaded mission <paramref name="scene"/>.</summary>
     public void Attach(Scene scene)
     {
-        var player = scene.FindObjectOfType<Player>() ?? throw new InvalidOperationException("The mission has no player.");
+        player = scene.FindObjectOfType<Player>() ?? throw new InvalidOperationException("The mission has no player.");
         gun = player.currentGunScript ?? throw new InvalidOperationException("The player holds no gun.");
-        gun.magazines = int.MaxValue / 2;
         gun.GunDamage = 0f;
-        player.health = int.MaxValue / 2;
         input.SetAxis("Vertical", 1f);
         input.HoldButton("Fire1");
     }
@@ -45,6 +47,8 @@ sealed class MissionDriver
     /// <summary>Sets this frame's input; call before each frame of <paramref name="frameSeconds"/>.</summary>
     public void BeforeFrame(float frameSeconds)
     {
+        player.health = Health;
+        gun.magazines = Magazines;
         input.SetAxis("Mouse X", TurnUnitsPerSecond * frameSeconds);
         if (gun is { currentammo: 0f, Reloading: false }) input.Press(KeyCode.R);
     }

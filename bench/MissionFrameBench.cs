@@ -14,8 +14,8 @@ static class MissionFrameBench
 {
     const float FrameSeconds = 1f / 60f;
     // Past the intro's 3 s and long enough for the effect pools to fill (the ring of bullet holes among
-    // them); the warm-up runs on until the JIT has settled.
-    const int WarmupFrames = 2400;
+    // them, the soldiers' bullets to their working size); the warm-up runs on until the JIT has settled.
+    const int WarmupFrames = 6000;
     const int Samples = 3000;
 
     public static void Run()

@@ -59,6 +59,14 @@ public abstract class Behaviour : Component
     public bool IsInvoking() => Scheduler.IsPending(this, null);
 
     /// <summary>
+    /// Runs <paramref name="method"/> once, next frame, with the scheduled calls: the frame after a call
+    /// in Update, whatever game time does. It allocates nothing (a routine that waits one frame does), is
+    /// dropped when the object is inactive by then or destroyed, and is not among the calls of
+    /// <see cref="IsInvoking()"/>; <see cref="CancelInvoke()"/> cancels it.
+    /// </summary>
+    public void CallNextFrame(Action method) => Scheduler.ScheduleNextFrame(this, method);
+
+    /// <summary>
     /// Starts a waiting routine: it runs at once up to its first <c>yield</c>. <c>yield return null</c>
     /// resumes it next frame, <c>yield return new WaitForSeconds(s)</c> after s seconds of game time.
     /// Deactivating or destroying the object stops it.

@@ -14,6 +14,8 @@ internal sealed class ScheduledCall
     public float RepeatSeconds;
     public long Sequence;
     public bool Cancelled;
+    /// <summary>For a call of the next frame: the frame it waits for, and it runs only while its object is active.</summary>
+    public int NotBeforeFrame;
 
     public bool Repeats => RepeatSeconds > 0f;
 
@@ -24,5 +26,6 @@ internal sealed class ScheduledCall
         Method = null;
         DestroyTarget = null;
         Cancelled = false;
+        NotBeforeFrame = 0;
     }
 }

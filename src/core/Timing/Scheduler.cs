@@ -42,6 +42,18 @@ internal sealed class Scheduler
         pending.Add(call);
     }
 
+    /// <summary>Runs <paramref name="method"/> of <paramref name="owner"/> with the next frame's scheduled calls, unless its object is inactive then.</summary>
+    public void ScheduleNextFrame(Behaviour owner, Action method)
+    {
+        ArgumentNullException.ThrowIfNull(method);
+        var call = Rent();
+        call.Owner = owner;
+        call.Method = method;
+        call.DueAt = time.timeAsDouble;
+        call.NotBeforeFrame = time.frameCount + 1;
+        pending.Add(call);
+    }
+
     public void ScheduleDestroy(GameObject target, float delaySeconds)
     {
         var call = Rent();
@@ -62,7 +74,7 @@ internal sealed class Scheduler
     public bool IsPending(Behaviour owner, string? methodName)
     {
         foreach (var call in pending)
-            if (!call.Cancelled && call.Owner == owner && !owner.IsDestroyed && (methodName is null || call.MethodName == methodName))
+            if (!call.Cancelled && call.Owner == owner && !owner.IsDestroyed && call.MethodName is not null && (methodName is null || call.MethodName == methodName))
                 return true;
         return false;
     }
@@ -79,7 +91,7 @@ internal sealed class Scheduler
                 Release(pending, i);
                 continue;
             }
-            if (call.DueAt <= now) due.Add(call);
+            if (call.DueAt <= now && time.frameCount >= call.NotBeforeFrame) due.Add(call);
         }
         if (due.Count == 0) return;
         due.Sort(byDueThenSequence);
@@ -94,6 +106,7 @@ internal sealed class Scheduler
             }
             if (call.Repeats) call.DueAt += call.RepeatSeconds;
             else call.Cancelled = true;
+            if (call.NotBeforeFrame > 0 && !call.Owner!.gameObject.activeInHierarchy) continue;
             try { call.Method!(); }
             catch (Exception e) { host.ReportHookException(call.Owner!, HookName.ScheduledCall, e); }
         }

@@ -22,7 +22,7 @@ public sealed class AudioManager : Behaviour
     /// <summary>Plays the first entry named <paramref name="sound"/>, or warns when there is none.</summary>
     public void Play(string sound)
     {
-        var entry = Array.Find(sounds, s => s.name == sound);
+        var entry = Find(sound);
         if (entry?.source is null)
         {
             Debug.LogWarning("Sound: " + sound + " not found!");
@@ -31,5 +31,13 @@ public sealed class AudioManager : Behaviour
         entry.source.volume = entry.volume * (1f + Random.Range(-entry.volumeVariance / 2f, entry.volumeVariance / 2f));
         entry.source.pitch = entry.pitch * (1f + Random.Range(-entry.pitchVariance / 2f, entry.pitchVariance / 2f));
         entry.source.Play();
+    }
+
+    // A plain loop: a reload plays a sound by name, and a lambda capturing the name would be made every time.
+    Sound? Find(string name)
+    {
+        foreach (var entry in sounds)
+            if (entry.name == name) return entry;
+        return null;
     }
 }

@@ -30,7 +30,7 @@ public sealed class EnemyHealth : Behaviour
     {
         OnHealthDecrease = true;
         Health -= DMG;
-        InvokeNextFrame(nextframe);
+        CallNextFrame(clearHealthDecrease ??= nextframe);
         UpdateHealth();
     }
 
@@ -48,6 +48,9 @@ public sealed class EnemyHealth : Behaviour
     }
 
     void nextframe() => OnHealthDecrease = false;
+
+    // Made once: a hit in every frame of a firefight must not make a delegate each time.
+    Action? clearHealthDecrease;
 
     void UpdateHealth()
     {

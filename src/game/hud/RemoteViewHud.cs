@@ -28,6 +28,9 @@ public sealed class RemoteViewHud : Behaviour
 
     bool wasDroning;
     bool wasViewingMinicam;
+    // The controls line of each view, made again only when its key changes: a hit closes the view, and it opens again and again.
+    (KeyCode Key, string Text)? droneControls;
+    (KeyCode Key, string Text)? minicamControls;
 
     protected override void LateUpdate()
     {
@@ -57,10 +60,19 @@ public sealed class RemoteViewHud : Behaviour
         crosshair?.SetActive(!open);
         if (!open) return;
         title.text = droning ? "DRONE" : "MINI-CAM";
-        var key = KeyLabel(droning ? player!.Drone_Key : player!.MiniCam_Key);
-        controls.text = droning
-            ? $"WASD  drive      MOUSE  turn      {key}  close"
-            : $"MOUSE  look around      {key}  close";
+        controls.text = droning ? DroneControls(player!.Drone_Key) : MinicamControls(player!.MiniCam_Key);
+    }
+
+    string DroneControls(KeyCode key)
+    {
+        if (droneControls is not { } made || made.Key != key) droneControls = made = (key, $"WASD  drive      MOUSE  turn      {KeyLabel(key)}  close");
+        return made.Text;
+    }
+
+    string MinicamControls(KeyCode key)
+    {
+        if (minicamControls is not { } made || made.Key != key) minicamControls = made = (key, $"MOUSE  look around      {KeyLabel(key)}  close");
+        return made.Text;
     }
 
     // The number keys read as their digit, as the ability strip shows them.

@@ -25,20 +25,30 @@ public sealed class Text : Graphic
     /// <summary>The input field that draws this text as its editable content, if any.</summary>
     internal InputField? editedBy;
 
+    // The texts of small numbers (health, rounds, magazines), each made once per process: a counter that
+    // changes in a firefight then costs nothing. Each slot only ever holds its number's one text.
+    const int RememberedNumbers = 1000;
+    static readonly string?[] smallNumbers = new string?[RememberedNumbers];
+
     int numberShown;
     string? numberText;
 
     /// <summary>
     /// Shows <paramref name="value"/> in decimal. A label set to the same number every frame builds its
-    /// string only when the number changes (or when something else has written the text meanwhile).
+    /// string only when the number changes (or when something else has written the text meanwhile), and
+    /// the text of a number from 0 to 999 only once.
     /// </summary>
     public void SetNumber(int value)
     {
         if (numberText is not null && value == numberShown && ReferenceEquals(text, numberText)) return;
         numberShown = value;
-        numberText = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        numberText = value is >= 0 and < RememberedNumbers
+            ? smallNumbers[value] ??= Decimal(value)
+            : Decimal(value);
         text = numberText;
     }
+
+    static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A label with no raycast: clicks go through it to the control it names.</summary>
     public Text() => raycastTarget = false;
