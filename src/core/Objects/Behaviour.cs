@@ -30,6 +30,12 @@ public abstract class Behaviour : Component
     [KeptWhenPooled]
     internal Dictionary<string, Action>? boundMethods;
 
+    // Scheduled calls of this behaviour not yet let go by the scheduler: a behaviour without any is never
+    // looked for among a crowd's pending calls when it is destroyed or cancels. Kept across a pooled copy's
+    // lives: the calls of an earlier life stay counted until the scheduler lets them go.
+    [KeptWhenPooled]
+    internal int pendingCalls;
+
     /// <summary>
     /// Runs the parameterless method <paramref name="methodName"/> of this behaviour after
     /// <paramref name="delaySeconds"/> of game time. Write call sites as <c>Invoke(nameof(StartGame), 3f)</c>.

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 using Nightbreach.Core.Maths;
@@ -100,17 +101,11 @@ public sealed partial class PhysicsWorld
         return results.Count;
     }
 
-    // Insertion sort: results are short and mostly in order already, and List.Sort would allocate a comparison.
-    static void SortBySerial(List<Collider> results)
-    {
-        for (var i = 1; i < results.Count; i++)
-        {
-            var item = results[i];
-            var j = i - 1;
-            for (; j >= 0 && results[j].Serial > item.Serial; j--) results[j + 1] = results[j];
-            results[j + 1] = item;
-        }
-    }
+    // A crowd's limbs fill a warning sphere with hundreds of colliders in tree order, so the sort must not be
+    // quadratic; serials are unique, so an unstable sort gives the one order. The comparison is made once.
+    static void SortBySerial(List<Collider> results) => CollectionsMarshal.AsSpan(results).Sort(bySerial);
+
+    static readonly Comparison<Collider> bySerial = (a, b) => a.Serial.CompareTo(b.Serial);
 
     // A point is tested as a sphere too small to matter, which the support-map test handles like any other.
     const float MinimumQueryRadius = 1e-5f;

@@ -35,6 +35,7 @@ internal sealed class Scheduler
         if (!float.IsFinite(delaySeconds)) throw new ArgumentOutOfRangeException(nameof(delaySeconds), delaySeconds, "A delay must be a finite number of seconds.");
         var call = Rent();
         call.Owner = owner;
+        owner.pendingCalls++;
         call.MethodName = methodName;
         call.Method = Bind(owner, methodName);
         call.DueAt = time.timeAsDouble + MathF.Max(0f, delaySeconds);
@@ -48,6 +49,7 @@ internal sealed class Scheduler
         ArgumentNullException.ThrowIfNull(method);
         var call = Rent();
         call.Owner = owner;
+        owner.pendingCalls++;
         call.Method = method;
         call.DueAt = time.timeAsDouble;
         call.NotBeforeFrame = time.frameCount + 1;
@@ -66,6 +68,7 @@ internal sealed class Scheduler
     /// <summary>Cancels the calls of <paramref name="owner"/> named <paramref name="methodName"/>, or all of them when null.</summary>
     public void Cancel(Behaviour owner, string? methodName)
     {
+        if (owner.pendingCalls == 0) return;
         foreach (var call in pending)
             if (call.Owner == owner && (methodName is null || call.MethodName == methodName))
                 call.Cancelled = true;
@@ -73,6 +76,7 @@ internal sealed class Scheduler
 
     public bool IsPending(Behaviour owner, string? methodName)
     {
+        if (owner.pendingCalls == 0) return false;
         foreach (var call in pending)
             if (!call.Cancelled && call.Owner == owner && !owner.IsDestroyed && call.MethodName is not null && (methodName is null || call.MethodName == methodName))
                 return true;
@@ -138,6 +142,7 @@ internal sealed class Scheduler
         var call = list[index];
         list[index] = list[^1];
         list.RemoveAt(list.Count - 1);
+        if (call.Owner is { } owner) owner.pendingCalls--;
         call.Clear();
         pool.Push(call);
     }

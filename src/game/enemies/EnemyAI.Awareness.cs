@@ -140,6 +140,7 @@ public sealed partial class EnemyAI
         Moving = false;
         IsReload = false;
         StopAllCoroutines();
+        StopBurst();
         StopLookAround();
     }
 

@@ -34,13 +34,20 @@ public sealed partial class EnemyAI
         if (IsShotgun) gunSound?.Play();
     }
 
-    // A burst goes on after the soldier is disabled (a dying soldier finishes it) but ends with its object's deactivation.
+    // A burst ends early with any new action (a look, a flash) and when the soldier is disabled.
     void BurstShot()
     {
-        if (burstShotsLeft <= 0 || !gameObject.activeInHierarchy) return;
+        if (burstShotsLeft <= 0) return;
         burstShotsLeft--;
         Shoot();
         if (burstShotsLeft > 0) Invoke(nameof(BurstShot), time_between_shots);
+    }
+
+    void StopBurst()
+    {
+        if (burstShotsLeft == 0) return;
+        burstShotsLeft = 0;
+        CancelInvoke(nameof(BurstShot));
     }
 
     // A shot does not test the rounds left: a burst started with fewer rounds fires in full.

@@ -148,5 +148,6 @@ public sealed partial class EnemyAI : Behaviour
     {
         CancelInvoke();
         StopAllCoroutines();
+        burstShotsLeft = 0;
     }
 }

@@ -16,6 +16,22 @@ public class ShootingTests
     }
 
     [Theory]
+    [InlineData("killed")]
+    [InlineData("deactivated")]
+    public void Burst_InterruptedAfterFirstShot_FiresNoMore(string interruption)
+    {
+        var range = new EnemyRange { StartLevel = 3 }.WithEnemy(new Vec3(0f, 0f, 6f), yaw: 180f).Start();
+        var enemy = range.Enemy();
+        var full = enemy.CurrentAmmo;
+        Assert.True(range.StepUntil(() => enemy.CurrentAmmo < full, 2f));
+        Assert.Equal(full - 1f, enemy.CurrentAmmo);
+        if (interruption == "killed") enemy.hp.GetDamage(1000f);
+        else enemy.gameObject.SetActive(false);
+        range.Advance(0.5f);
+        Assert.Equal(full - 1f, enemy.CurrentAmmo);
+    }
+
+    [Theory]
     [InlineData(1, 6f)]
     [InlineData(2, 4f)]
     [InlineData(3, 3f)]
