@@ -36,8 +36,17 @@ public sealed class GameObject
         set
         {
             if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), value, $"Layer of '{name}' must be 0 to 31.");
+            if (value == layerValue) return;
             layerValue = value;
+            if (HasCollidersInWorld()) scene.Host.Physics.LayerChanged();
         }
+    }
+
+    bool HasCollidersInWorld()
+    {
+        foreach (var component in components)
+            if (component is Physics.Collider { InWorld: true }) return true;
+        return false;
     }
 
     /// <summary>The object's place, pose and children.</summary>

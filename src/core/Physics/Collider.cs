@@ -102,6 +102,9 @@ public abstract class Collider : Behaviour
     /// <summary>What the physics library holds: <see cref="Core"/> itself or <see cref="Core"/> placed on its body.</summary>
     internal RigidBodyShape? Shape;
 
+    /// <summary>True while the collider's shape is in the library's world.</summary>
+    internal bool InWorld => Shape is not null;
+
     /// <summary>The collider's own static body when no <see cref="Rigidbody"/> carries it.</summary>
     internal RigidBody? StaticBody;
 

@@ -1,3 +1,4 @@
+using Jitter2.Collision;
 using System.Runtime.InteropServices;
 using Jitter2;
 
@@ -34,6 +35,7 @@ public sealed partial class PhysicsWorld
     {
         world.Gravity = DefaultGravity.ToJitter();
         world.BroadPhaseFilter = new LayerFilter(layers, joinedBodies);
+        world.DynamicTree.Filter = TreePairFilter();
         rayPre = AcceptProxy;
         rayPost = AcceptHit;
     }
@@ -61,6 +63,29 @@ public sealed partial class PhysicsWorld
         ArgumentOutOfRangeException.ThrowIfNotEqual(layer1 is >= 0 and <= 31, true, nameof(layer1));
         ArgumentOutOfRangeException.ThrowIfNotEqual(layer2 is >= 0 and <= 31, true, nameof(layer2));
         layers.Ignore(layer1, layer2, ignore);
+        pairsStale = true;
+    }
+
+    // Pairs of layers that never meet are kept out of the library's list of overlapping boxes, not only out of
+    // its contacts: a crowd's limbs, animated every step, would otherwise fill it and churn it for nothing.
+    // That list only follows boxes that move, so it is made afresh when a layer of something in the world
+    // changes, or what meets what (`LayerFilter` still decides each contact, so nothing is missed meanwhile
+    // but pairs that should start to meet).
+    bool pairsStale;
+
+    Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> TreePairFilter() => (a, b) =>
+        World.DefaultDynamicTreeFilter(a, b)
+        && (ShapeOwner.Of(a) is not { } first || ShapeOwner.Of(b) is not { } second || layers.Meet(first.gameObject.layer, second.gameObject.layer));
+
+    /// <summary>A collider in the world moved to another layer: the overlapping pairs are listed again before the next step or query.</summary>
+    internal void LayerChanged() => pairsStale = true;
+
+    // A new filter makes the library list every overlapping pair again.
+    void RefreshPairs()
+    {
+        if (!pairsStale) return;
+        pairsStale = false;
+        world.DynamicTree.Filter = TreePairFilter();
     }
 
     /// <summary>True when colliders on the two layers pass through each other.</summary>
@@ -70,6 +95,7 @@ public sealed partial class PhysicsWorld
     internal void Step(float seconds)
     {
         Flush();
+        RefreshPairs();
         // An empty world has nothing to simulate, and the library's step has a fixed cost of its own.
         if (bodies.Count == 0 && statics.Count == 0 && triggers.Count == 0 && joints.Count == 0 && characterJoints.Count == 0) return;
         for (var i = 0; i < bodies.Count; i++) PrepareBody(bodies[i], seconds);

@@ -30,6 +30,31 @@ public class LayerAndTagFilterTests
     }
 
     [Theory]
+    [InlineData("object's layer")]
+    [InlineData("layer matrix")]
+    public void IgnoredLayers_MeetingAgainWhileAtRest_PushesTheSunkBoxOut(string change)
+    {
+        Rigidbody crate = null!;
+        var host = PhysicsScenes.Host(scene =>
+        {
+            scene.Floor().gameObject.layer = 8;
+            var box = scene.Box("Crate", new Vec3(0f, 0.4f, 0f), Vec3.One);
+            box.gameObject.layer = 14;
+            crate = box.WithBody();
+            crate.useGravity = false;
+            scene.Host.Physics.IgnoreLayerCollision(8, 14);
+        });
+        host.AdvanceSeconds(0.5f);
+        Assert.Equal(0.4f, crate.transform.position.Y, 0.001f);
+
+        if (change == "object's layer") crate.gameObject.layer = 13;
+        else host.Host.Physics.IgnoreLayerCollision(8, 14, false);
+        host.AdvanceSeconds(1f);
+
+        Assert.True(crate.transform.position.Y > 0.45f, $"the crate stayed sunk at {crate.transform.position.Y}");
+    }
+
+    [Theory]
     [InlineData("", true, true)]
     [InlineData("Player", true, false)]
     public void TriggerTag_Volume_ReportsOnlyObjectsBearingIt(string tag, bool seesPlayer, bool seesCrate)
