@@ -27,6 +27,30 @@ public class AudioSourcePlaybackTests
     }
 
     [Fact]
+    public void Play_VoiceOfAnEndedSound_IsReusedWithoutTouchingItsFormerSource()
+    {
+        AudioSource first = null!, second = null!;
+        var host = AudioTestScenes.WithListener(s =>
+        {
+            first = s.AddSource("Radio", Vec3.Zero, AudioTestScenes.Clip("beep", 0.1f));
+            second = s.AddSource("Alarm", Vec3.Zero, AudioTestScenes.Clip("siren", 1f));
+        });
+        first.Play();
+        var voice = host.Host.Audio.Voices.Single();
+        host.AdvanceSeconds(0.2f);
+        first.clip = AudioTestScenes.Clip("other", 0.1f);
+
+        second.Play();
+        first.Stop();
+
+        Assert.Same(voice, host.Host.Audio.Voices.Single());
+        Assert.Same(second, voice.Source);
+        Assert.True(second.isPlaying);
+        Assert.False(first.isPlaying);
+        Assert.Equal(0f, first.time);
+    }
+
+    [Fact]
     public void PlayOneShot_SeveralAtOnce_OverlapUntilTheLastEnds()
     {
         AudioSource source = null!;

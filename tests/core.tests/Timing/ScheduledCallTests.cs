@@ -16,6 +16,41 @@ public class ScheduledCallTests
         public void Boom() => throw new InvalidOperationException("boom");
     }
 
+    // Asks for a next-frame call from its first Update and notes the frame each call runs in.
+    sealed class NextFrameCaller : Behaviour
+    {
+        public readonly List<int> Frames = new();
+        public int AskedIn = -1;
+        protected internal override void Update()
+        {
+            if (AskedIn >= 0) return;
+            AskedIn = Time.frameCount;
+            CallNextFrame(() => Frames.Add(Time.frameCount));
+        }
+    }
+
+    [Theory]
+    [InlineData("plain", true)]
+    [InlineData("time held", true)]
+    [InlineData("deactivated", false)]
+    [InlineData("cancelled", false)]
+    public void CallNextFrame_FromUpdate_RunsOnceInTheNextFrameOnly(string condition, bool runs)
+    {
+        var host = TestScenes.EmptyHost();
+        var caller = host.Scene.CreateObject("Caller").AddComponent<NextFrameCaller>();
+        if (condition == "time held") host.Host.Time.timeScale = 0f;
+        host.Step();
+        Assert.Empty(caller.Frames);
+        Assert.False(caller.IsInvoking());
+        if (condition == "deactivated") caller.gameObject.SetActive(false);
+        if (condition == "cancelled") caller.CancelInvoke();
+
+        host.Step();
+        host.Step();
+
+        Assert.Equal(runs ? [caller.AskedIn + 1] : Array.Empty<int>(), caller.Frames);
+    }
+
     static (HeadlessHost Host, Caller Caller) NewCaller()
     {
         var host = TestScenes.EmptyHost();

@@ -2,6 +2,7 @@ using Nightbreach.Core.Audio;
 using Nightbreach.Core.Objects;
 using Nightbreach.Core.Physics;
 using Nightbreach.Core.Rendering;
+using Nightbreach.Game.Effects;
 using Nightbreach.Game.Enemies;
 using Nightbreach.Game.Scenes;
 using Nightbreach.Game.Tests.Scenes;
@@ -18,6 +19,7 @@ public class PooledEffectTests(MissionAssets assets)
         "GunSound" => run.Gun.GunSound!,
         "BulletImpact" => run.Gun.BulletImpact!,
         "BloodImpact" => run.Gun.BloodImpact!,
+        "Camera blast" => run.Host.Scene.Objects.Select(o => o.GetComponent<EnemyCam>()).First(cam => cam?.Explosion is not null)!.Explosion!,
         _ => run.Host.Scene.Objects.Select(o => o.GetComponent<EnemyAI>()).First(ai => ai?.bulletPrefab is not null)!.bulletPrefab!,
     };
 
@@ -41,6 +43,7 @@ public class PooledEffectTests(MissionAssets assets)
                     SphereCollider sc => $" radius {sc.radius} trigger {sc.isTrigger}",
                     EffectPiece p => $" gravity {p.gravity} shrink {p.shrink} lifetime in range {p.lifetimeRange.Y <= 0f || (p.lifetime >= p.lifetimeRange.X && p.lifetime <= p.lifetimeRange.Y)}",
                     BulletScript bs => $" speed {bs.speed} damage {bs.damage} after {bs.destroyAfter}",
+                    SparkBurstFlight f => $" sparks {f.sparks.Length} puffs {f.puffs.Length}",
                     _ => "",
                 };
                 lines.Add(line);
@@ -56,6 +59,7 @@ public class PooledEffectTests(MissionAssets assets)
     [InlineData("BulletImpact")]
     [InlineData("BloodImpact")]
     [InlineData("EnemyBullet")]
+    [InlineData("Camera blast")]
     public void Template_ReusedCopy_MatchesANewOne(string name)
     {
         var run = MissionRun.Start(assets).WithoutEnemies();
@@ -80,12 +84,14 @@ public class PooledEffectTests(MissionAssets assets)
         Assert.Equal(lives[0].Sounds, lives[1].Sounds);
     }
 
-    [Fact]
-    public void BulletImpact_RandomPieces_DrawAfreshInEveryLife()
+    [Theory]
+    [InlineData("BulletImpact")]
+    [InlineData("Camera blast")]
+    public void Template_RandomPieces_DrawAfreshInEveryLife(string name)
     {
         var run = MissionRun.Start(assets).WithoutEnemies();
         run.Advance(MissionRun.IntroSeconds);
-        var template = run.Gun.BulletImpact!;
+        var template = Template(run, name);
         var lifetimes = new List<float[]>();
         for (var life = 0; life < 2; life++)
         {
@@ -97,6 +103,26 @@ public class PooledEffectTests(MissionAssets assets)
             run.Step();
         }
         Assert.NotEqual(lifetimes[0], lifetimes[1]);
+    }
+
+    [Fact]
+    public void EnemyBullet_DestroyedEarlyThenReused_LivesItsWholeLifetime()
+    {
+        var run = MissionRun.Start(assets).WithoutEnemies();
+        run.Advance(MissionRun.IntroSeconds);
+        var template = Template(run, "EnemyBullet");
+        var first = run.Host.Scene.Instantiate(template, new Vec3(0f, 200f, 0f), Quat.Identity);
+        run.Advance(0.5f);
+        run.Host.Scene.Destroy(first);
+        run.Step();
+
+        var second = run.Host.Scene.Instantiate(template, new Vec3(0f, 200f, 0f), Quat.Identity);
+        Assert.Same(first, second);
+        var lifetime = second.GetComponent<BulletScript>()!.destroyAfter;
+        run.Advance(lifetime - 0.6f);
+        Assert.True(second.Exists(), "the first life's removal ended the second");
+        run.Advance(0.7f);
+        Assert.False(second.Exists());
     }
 
     [Fact]
