@@ -32,6 +32,8 @@ public sealed partial class PhysicsWorld
         }
         else
         {
+            // Through the setter once, so the world inertia follows the turns written while kinematic.
+            body.Orientation = body.Orientation;
             body.MotionType = MotionType.Dynamic;
             body.Velocity = rb.StoredVelocity.ToJitter();
             body.AngularVelocity = rb.StoredAngularVelocity.ToJitter();
@@ -49,9 +51,18 @@ public sealed partial class PhysicsWorld
         if (lengthSquared > Rigidbody.TeleportDistance * Rigidbody.TeleportDistance) body.Position = target.ToJitter();
         else if (lengthSquared > ArrivedDistanceSquared) wanted = (delta / seconds).ToJitter();
         if (body.Velocity != wanted) body.Velocity = wanted;
-        if (rotation != rb.SyncedRotation) body.Orientation = rotation.ToJitter();
+        if (rotation != rb.SyncedRotation) TurnKinematic(body, rotation);
         rb.SyncedPosition = target;
         rb.SyncedRotation = rotation;
+    }
+
+    // An animated limb turns every step. The body's own setter would refit its box in the tree and drop its
+    // contacts at once, then the step refits it again: a crowd's limbs spent most of the step there. Written
+    // straight into the body's data, the turn is taken up by the step's own refit of every awake body.
+    static void TurnKinematic(RigidBody body, Quat rotation)
+    {
+        body.Data.Orientation = rotation.ToJitter();
+        if (!body.IsActive) body.SetActivationState(true);
     }
 
     static void PrepareDynamic(Rigidbody rb, RigidBody body, float seconds)

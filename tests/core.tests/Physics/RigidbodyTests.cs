@@ -1,3 +1,4 @@
+using Nightbreach.Core.Maths;
 using Nightbreach.Core.Physics;
 
 namespace Nightbreach.Core.Tests.Physics;
@@ -19,6 +20,25 @@ public class RigidbodyTests
         Assert.Equal(0.5f, body.transform.position.Y, 0.03f);
         Assert.True(body.velocity.Length() < 0.01f);
         Assert.True(body.IsSleeping());
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(3f)]
+    public void KinematicBar_TurnedByItsTransformAfterResting_IsHitWhereItNowLies(float restSeconds)
+    {
+        Rigidbody bar = null!;
+        var host = PhysicsScenes.Host(scene => bar = scene.Box("Bar", new Vec3(0f, 0.5f, 0f), new Vec3(4f, 0.2f, 0.2f)).WithBody(kinematic: true));
+        host.AdvanceSeconds(restSeconds);
+        var world = host.Host.Physics;
+        Assert.False(world.Raycast(new Vec3(0f, 2f, 1.5f), -Vec3.UnitY, out _, 5f, LayerSet.Everything));
+
+        bar.transform.rotation = Rotation.Euler(0f, 90f, 0f);
+        host.Step();
+
+        Assert.True(world.Raycast(new Vec3(0f, 2f, 1.5f), -Vec3.UnitY, out var hit, 5f, LayerSet.Everything));
+        Assert.Same(bar.gameObject, hit.collider.gameObject);
+        Assert.False(world.Raycast(new Vec3(1.5f, 2f, 0f), -Vec3.UnitY, out _, 5f, LayerSet.Everything));
     }
 
     [Fact]
