@@ -50,7 +50,7 @@ public sealed class AudioSystem
     /// </summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
 
-    /// <summary>The voices alive after the last call to <see cref="Update"/> or the last start.</summary>
+    /// <summary>The voices alive after the last call to <see cref="Update"/>, and those started since (voices that ended meanwhile leave at the next frame's start or update).</summary>
     public IReadOnlyList<AudioVoice> Voices => voices;
 
     internal double Clock => time.unscaledTime;
@@ -84,7 +84,7 @@ public sealed class AudioSystem
 
     internal AudioVoice Start(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot)
     {
-        DropEnded();
+        DropEndedOncePerClock();
         AudioVoice voice;
         if (idleVoices.TryPop(out var idle))
         {
@@ -164,9 +164,20 @@ public sealed class AudioSystem
         foreach (var voice in voices) Repitch(voice);
     }
 
+    // The clock stands still through a frame: a crowd's shots in one frame look through the voices once, not
+    // once a shot. After every frame they are all looked at again.
+    double droppedAt = double.NaN;
+
+    void DropEndedOncePerClock()
+    {
+        if (Clock == droppedAt) return;
+        DropEnded();
+    }
+
     void DropEnded()
     {
         var clock = Clock;
+        droppedAt = clock;
         for (var i = voices.Count - 1; i >= 0; i--)
         {
             var voice = voices[i];
