@@ -18,8 +18,10 @@ public class ColliderTests
         host.AdvanceSeconds(1.5f);
         Assert.Equal(1f, capsule.transform.position.Y, 0.03f);
 
+        // The first change may meet once-only set-up (static tables) that a parallel test has not made yet.
+        capsule.height = 1.98f;
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 1; i <= 50; i++) capsule.height = 2f - i * 0.02f;
+        for (var i = 2; i <= 50; i++) capsule.height = 2f - i * 0.02f;
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         host.AdvanceSeconds(1.5f);
 
