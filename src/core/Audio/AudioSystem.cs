@@ -21,6 +21,7 @@ public sealed class AudioSystem
     readonly List<AudioListener> listeners = new();
     // Ended voices nothing refers to any more, for later sounds: a firefight starts a voice every shot.
     readonly Stack<AudioVoice> idleVoices = new();
+    float masterVolumeValue = 1f;
     bool closed;
 
     internal AudioSystem(IAudioBackend backend, GameTime time, GameLog log)
@@ -49,6 +50,17 @@ public sealed class AudioSystem
     /// none; then every source sounds as if it were 2D, so a scene without a listener is not mute.
     /// </summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
+
+    /// <summary>Scales every voice, 0 (silent) to 1 (the default); values beyond are clamped.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The value is not a finite number.</exception>
+    public float masterVolume
+    {
+        get => masterVolumeValue;
+        set => masterVolumeValue = AudioValues.Clamp(value, 0f, 1f, nameof(masterVolume));
+    }
+
+    /// <summary>The group that sources without a group of their own play through; none by default.</summary>
+    public AudioMixerGroup? defaultGroup { get; set; }
 
     /// <summary>The voices alive after the last call to <see cref="Update"/>, and those started since (voices that ended meanwhile leave at the next frame's start or update).</summary>
     public IReadOnlyList<AudioVoice> Voices => voices;
@@ -190,7 +202,7 @@ public sealed class AudioSystem
     void Mix(AudioVoice voice)
     {
         var source = voice.Source;
-        var routing = source.outputAudioMixerGroup?.effectiveVolume ?? 1f;
+        var routing = (source.outputAudioMixerGroup ?? defaultGroup)?.effectiveVolume ?? 1f;
         var distanceGain = 1f;
         var pan = 0f;
         if (Listener is { } listener && source.spatialBlend > 0f)
@@ -201,7 +213,7 @@ public sealed class AudioSystem
             distanceGain = 1f + (fall - 1f) * source.spatialBlend;
             pan = AudioAttenuation.Pan(ear.position, ear.right, here) * source.spatialBlend;
         }
-        voice.Gain = source.volume * voice.VolumeScale * routing * distanceGain;
+        voice.Gain = source.volume * voice.VolumeScale * routing * distanceGain * masterVolumeValue;
         voice.Pan = pan;
     }
 }

@@ -89,6 +89,9 @@ public sealed class GameHost
     /// <summary>The sky, ambient light, fog and shadow reach of the scene being played; each newly loaded scene starts from the defaults.</summary>
     public RenderSettings RenderSettings => Graphics.SettingsOf(Scenes.ActiveScene);
 
+    /// <summary>How much the renderer spends on a frame (shadows, lights, screen effects), for every scene.</summary>
+    public QualitySettings Quality { get; } = new();
+
     /// <summary>Sound: the playing voices, the listener and the output; silent with one warning when no device opens.</summary>
     public AudioSystem Audio { get; }
 

@@ -29,6 +29,15 @@ public sealed class InputFrame
     /// <summary>The pointer position in window pixels, origin top left.</summary>
     public Vec2 MousePosition { get; set; }
 
+    /// <summary>The device a source reported being used this frame; a finger on the screen outranks the rest.</summary>
+    internal InputDevice ActiveDevice { get; private set; }
+
+    /// <summary>Reports that the player used <paramref name="device"/> this frame (a key, a button, a stick or the mouse moved).</summary>
+    public void ReportActivity(InputDevice device)
+    {
+        if (ActiveDevice != InputDevice.Touch) ActiveDevice = device;
+    }
+
     /// <summary>Adds <paramref name="value"/> to the named axis for this frame.</summary>
     public void AddAxis(string axis, float value)
     {
@@ -62,13 +71,18 @@ public sealed class InputFrame
     public void HoldNavigation(UI.NavigationInput input) => Navigation[(int)input] = true;
 
     /// <summary>Reports a finger on the screen this frame, at <paramref name="position"/> in window pixels (origin top left).</summary>
-    public void AddTouch(int fingerId, Vec2 position) => Touches.Add(new Touch(fingerId, position));
+    public void AddTouch(int fingerId, Vec2 position)
+    {
+        Touches.Add(new Touch(fingerId, position));
+        ActiveDevice = InputDevice.Touch;
+    }
 
     /// <summary>Reports text typed since the last frame (characters, not keys).</summary>
     public void AddTypedText(string text) => TypedText.Append(text);
 
     internal void Clear()
     {
+        ActiveDevice = InputDevice.None;
         Touches.Clear();
         TypedText.Clear();
         foreach (var axis in Axes.Keys) Axes[axis] = 0f;

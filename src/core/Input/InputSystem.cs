@@ -22,6 +22,12 @@ public sealed class InputSystem
     /// <summary>The pointer wishes of the game.</summary>
     public CursorState Cursor { get; } = new();
 
+    /// <summary>How the keyboard, mouse and gamepad are read; the device sources take it from here.</summary>
+    public InputDeviceSettings Devices { get; } = new();
+
+    /// <summary>The device the player used last, as the ordinary sources reported it (none until one is used).</summary>
+    public InputDevice lastDevice { get; private set; }
+
     /// <summary>Adds a source; it is polled from the next frame on.</summary>
     public void AddSource(IInputSource source) => sources.Add(source);
 
@@ -90,6 +96,7 @@ public sealed class InputSystem
         current.Clear();
         current.MousePosition = previous.MousePosition;
         foreach (var source in sources) source.Poll(current);
+        if (current.ActiveDevice != InputDevice.None) lastDevice = current.ActiveDevice;
         typed = current.TypedText.Length == 0 ? "" : current.TypedText.ToString();
         foreach (var source in lateSources) source.Poll(current);
     }

@@ -91,6 +91,9 @@ public abstract class Component
     /// <summary>The host's sky, ambient light and fog.</summary>
     protected RenderSettings RenderSettings => Host.RenderSettings;
 
+    /// <summary>The host's rendering cost settings (shadows, lights, screen effects), for every scene.</summary>
+    protected QualitySettings QualitySettings => Host.Quality;
+
     /// <summary>The first component of type <typeparamref name="T"/> on the same object, or null.</summary>
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 

@@ -26,6 +26,9 @@ public sealed class PostProcessing : Behaviour
     /// <summary>True when the overlay would change the image.</summary>
     public bool OverlayVisible => tint && colorize.a > 0;
 
+    /// <summary>True when the glow is drawn: <see cref="bloom"/> is on and the host's <see cref="QualitySettings.bloom"/> allows it.</summary>
+    public bool BloomVisible => bloom && Host.Quality.bloom;
+
     /// <inheritdoc/>
     protected internal override void OnEnable()
     {

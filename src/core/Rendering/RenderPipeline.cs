@@ -40,7 +40,7 @@ internal sealed class RenderPipeline
         effects.Clear();
         effects.AddRange(registry.PostEffects);
         foreach (var effect in effects)
-            if (!effect.IsDestroyed && effect.isActiveAndEnabled && (effect.OverlayVisible || effect.bloom)) backend.ApplyPostProcessing(frame, effect);
+            if (!effect.IsDestroyed && effect.isActiveAndEnabled && (effect.OverlayVisible || effect.BloomVisible)) backend.ApplyPostProcessing(frame, effect);
 
         backend.EndFrame(frame);
     }
@@ -49,7 +49,7 @@ internal sealed class RenderPipeline
     {
         var area = AreaOf(camera, frame);
         if (area.IsEmpty) return;
-        builder.Fill(view, camera, host.RenderSettings);
+        builder.Fill(view, camera, host.RenderSettings, host.Quality);
         RenderHooks.Collect(camera.gameObject, hooks);
         var depthOnly = view.ClearFlags == CameraClearFlags.Depth;
         if (hooks.Count == 0 && !depthOnly && (view.Occlusion is null || area == PixelRect.Of(frame)))

@@ -12,6 +12,9 @@ public sealed class Screen
 
     int? requestedWidth;
     int? requestedHeight;
+    float? requestedScale;
+    int? displayWidthValue;
+    int? displayHeightValue;
 
     /// <summary>Width of the window in pixels (1280 for a host without a window).</summary>
     public int width { get; private set; } = 1280;
@@ -19,11 +22,23 @@ public sealed class Screen
     /// <summary>Height of the window in pixels (720 for a host without a window).</summary>
     public int height { get; private set; } = 720;
 
-    /// <summary>Width of the 3D image: the last <see cref="SetResolution"/>, else the window's width.</summary>
-    public int renderWidth => requestedWidth ?? width;
+    /// <summary>Width of the 3D image: the last <see cref="SetResolution"/>, or the window's width times the last <see cref="SetRenderScale"/>, else the window's width.</summary>
+    public int renderWidth => requestedWidth ?? Scaled(width);
 
-    /// <summary>Height of the 3D image: the last <see cref="SetResolution"/>, else the window's height.</summary>
-    public int renderHeight => requestedHeight ?? height;
+    /// <summary>Height of the 3D image, as <see cref="renderWidth"/>.</summary>
+    public int renderHeight => requestedHeight ?? Scaled(height);
+
+    /// <summary>Width in pixels of the display the window is on (the window's width until the backend reports one).</summary>
+    public int displayWidth => displayWidthValue ?? width;
+
+    /// <summary>Height in pixels of the display the window is on (the window's height until the backend reports one).</summary>
+    public int displayHeight => displayHeightValue ?? height;
+
+    /// <summary>
+    /// Whether the window covers the whole display. The game may set it; the window backend applies it
+    /// before the next frame and keeps it true to the window (F11 flips it).
+    /// </summary>
+    public bool fullScreen { get; set; }
 
     /// <summary>
     /// Sets the render resolution of the 3D image, clamped to 1..<see cref="MaxRenderSize"/>. It holds until
@@ -37,7 +52,33 @@ public sealed class Screen
     {
         requestedWidth = Math.Clamp(width, 1, MaxRenderSize);
         requestedHeight = Math.Clamp(height, 1, MaxRenderSize);
+        requestedScale = null;
     }
+
+    /// <summary>
+    /// Draws the 3D image at the window's size times <paramref name="scale"/> from now on, following the
+    /// window as it changes (each side kept within 1..<see cref="MaxRenderSize"/>); replaces a fixed
+    /// <see cref="SetResolution"/>. It holds across scene loads.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="scale"/> is not a finite number above 0.</exception>
+    public void SetRenderScale(float scale)
+    {
+        if (!float.IsFinite(scale) || scale <= 0f) throw new ArgumentOutOfRangeException(nameof(scale), scale, "The render scale must be a number above 0.");
+        requestedScale = scale;
+        requestedWidth = null;
+        requestedHeight = null;
+    }
+
+    /// <summary>Called by the window backend with the size of the display the window is on.</summary>
+    /// <param name="width">Width; at least 1 is kept.</param>
+    /// <param name="height">Height; at least 1 is kept.</param>
+    public void SetDisplaySize(int width, int height)
+    {
+        displayWidthValue = Math.Max(width, 1);
+        displayHeightValue = Math.Max(height, 1);
+    }
+
+    int Scaled(int size) => requestedScale is { } scale ? (int)Math.Clamp(MathF.Round(size * scale), 1f, MaxRenderSize) : size;
 
     /// <summary>Called by the window backend before each frame with the window's size in pixels.</summary>
     /// <param name="windowWidth">Width; at least 1 is kept.</param>

@@ -15,7 +15,7 @@ internal sealed class ViewBuilder
 
     public ViewBuilder(RenderRegistry registry) => this.registry = registry;
 
-    public void Fill(RenderView view, Camera camera, RenderSettings settings)
+    public void Fill(RenderView view, Camera camera, RenderSettings settings, QualitySettings quality)
     {
         var position = camera.transform.position;
         var rotation = camera.transform.rotation;
@@ -39,16 +39,16 @@ internal sealed class ViewBuilder
         view.Fog = settings.fog;
         view.FogColor = settings.fogColor;
         view.FogDensity = settings.fogDensity;
-        view.Occlusion = camera.GetComponent<AmbientOcclusion>() is { isActiveAndEnabled: true } occlusion ? occlusion : null;
+        view.Occlusion = quality.ambientOcclusion && camera.GetComponent<AmbientOcclusion>() is { isActiveAndEnabled: true } occlusion ? occlusion : null;
 
         var frustum = new Frustum(view.ViewProjection);
-        ChooseLights(view, frustum);
+        ChooseLights(view, frustum, quality.pixelLightCount);
         CullRenderers(view, frustum);
-        ChooseShadows(view, camera, settings);
+        ChooseShadows(view, camera, settings, quality);
         CollectLines(view);
     }
 
-    void ChooseLights(RenderView view, in Frustum frustum)
+    void ChooseLights(RenderView view, in Frustum frustum, int maxLights)
     {
         Light? sun = null;
         lightScores.Clear();
@@ -66,21 +66,22 @@ internal sealed class ViewBuilder
         }
         lightScores.Sort(static (a, b) => a.Score != b.Score ? a.Score.CompareTo(b.Score) : a.Light.gameObject.CreationIndex.CompareTo(b.Light.gameObject.CreationIndex));
         view.lights.Clear();
-        for (var i = 0; i < lightScores.Count && i < MaxLights; i++) view.lights.Add(lightScores[i].Light);
+        for (var i = 0; i < lightScores.Count && i < maxLights; i++) view.lights.Add(lightScores[i].Light);
         view.Sun = sun;
         view.SunDirection = sun is null ? -Vec3.UnitY : sun.transform.forward;
     }
 
-    void ChooseShadows(RenderView view, Camera camera, RenderSettings settings)
+    void ChooseShadows(RenderView view, Camera camera, RenderSettings settings, QualitySettings quality)
     {
         view.shadowCasters.Clear();
         view.shadowCells.Clear();
-        view.Shadows = view.Sun is { shadows: true } && settings.shadowDistance > 0f;
-        view.ShadowResolution = Math.Clamp(settings.shadowResolution, 64, 8192);
+        var distance = settings.shadowDistance * quality.shadowDistanceScale;
+        view.Shadows = quality.shadows && view.Sun is { shadows: true } && distance > 0f;
+        view.ShadowResolution = (int)Math.Clamp(settings.shadowResolution * quality.shadowResolutionScale, 64f, 8192f);
         if (!view.Shadows) return;
         var forward = Vec3.Transform(Vec3.UnitZ, view.Rotation);
         view.ShadowViewProjection = ShadowFit.Compute(view.Position, forward, camera.fieldOfView, camera.aspect,
-            Math.Min(settings.shadowDistance, camera.farClipPlane), view.SunDirection);
+            Math.Min(distance, camera.farClipPlane), view.SunDirection);
         var box = new Frustum(view.ShadowViewProjection);
         var renderers = registry.Renderers;
         for (var i = 0; i < renderers.Count; i++)

@@ -33,6 +33,17 @@ public static class FloatText
     /// <param name="text">The text, which may be null.</param>
     /// <param name="culture">Supplies the decimal and group separators and the signs.</param>
     /// <returns>The value, or 0.</returns>
-    public static float Parse(string? text, CultureInfo culture) =>
-        float.TryParse(text, ParseStyles, culture, out var value) && float.IsFinite(value) ? value : 0f;
+    public static float Parse(string? text, CultureInfo culture) => TryParse(text, culture, out var value) ? value : 0f;
+
+    /// <summary>Reads a float as <see cref="Parse"/> does, telling whether the text held a finite number at all.</summary>
+    /// <param name="text">The text, which may be null.</param>
+    /// <param name="culture">Supplies the decimal and group separators and the signs.</param>
+    /// <param name="value">The value, or 0.</param>
+    /// <returns>True when the text reads as a finite float.</returns>
+    public static bool TryParse(string? text, CultureInfo culture, out float value)
+    {
+        if (float.TryParse(text, ParseStyles, culture, out value) && float.IsFinite(value)) return true;
+        value = 0f;
+        return false;
+    }
 }

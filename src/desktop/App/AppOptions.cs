@@ -11,6 +11,9 @@ public sealed record AppOptions
     /// <summary>Window height in pixels.</summary>
     public int WindowHeight { get; init; } = 720;
 
+    /// <summary>True when the command line gave the window's size: the game then opens in a window whatever the settings say.</summary>
+    public bool WindowGiven { get; init; }
+
     /// <summary>Where to save the last frame, or null.</summary>
     public string? ScreenshotPath { get; init; }
 

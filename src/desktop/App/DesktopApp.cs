@@ -48,7 +48,8 @@ public sealed class DesktopApp : IDisposable
             Host.Log.LogWarning($"A {options.WindowWidth}x{options.WindowHeight} window does not fit the {screen.Width}x{screen.Height} screen; it opens at {width}x{height}.");
         Raylib.InitWindow(width, height, "Nightbreach");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
-        // Escape belongs to the game (it frees the pointer); only the window's close button quits.
+        Host.Screen.SetDisplaySize(screen.Width, screen.Height);
+        // Escape belongs to the game (it opens the pause panel); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         Renderer = new RaylibRenderer(Host.Log);
         Host.Renderer = Renderer;
@@ -73,6 +74,7 @@ public sealed class DesktopApp : IDisposable
     public void Start()
     {
         options.Mission?.WriteTo(Host.Prefs);
+        if (!options.WindowGiven) Host.Screen.fullScreen = Game.Options.DesktopOptions.StoredFullScreen(Host.Prefs);
         Host.Scenes.LoadNow(options.Scene);
     }
 
@@ -102,7 +104,7 @@ public sealed class DesktopApp : IDisposable
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         Host.Screen.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        controls.BeforeFrame(Host.Input.Cursor);
+        controls.BeforeFrame(Host.Screen);
         Raylib.BeginDrawing();
         Host.RunFrame(Raylib.GetFrameTime());
         var present = Stopwatch.GetTimestamp();

@@ -66,7 +66,7 @@ public static class OptionParser
             {
                 case "--windowed":
                     var (w, h) = WindowSize(Value());
-                    options = options with { WindowWidth = w, WindowHeight = h };
+                    options = options with { WindowWidth = w, WindowHeight = h, WindowGiven = true };
                     break;
                 case "--screenshot": options = options with { ScreenshotPath = Value() }; break;
                 case "--frames": options = options with { Frames = Number(name, Value(), 1, int.MaxValue) }; break;

@@ -29,7 +29,10 @@ public sealed class GamepadSource : IInputSource
     };
 
     readonly GamepadState state = new();
-    readonly GamepadMapper mapper = new();
+    readonly GamepadMapper mapper;
+
+    /// <summary>A source reading <paramref name="settings"/>.</summary>
+    public GamepadSource(InputDeviceSettings settings) => mapper = new GamepadMapper(settings);
 
     /// <inheritdoc/>
     public void Poll(InputFrame frame)

@@ -10,8 +10,8 @@ public sealed class InputDevices : IDesktopService
     {
         var input = app.Host.Input;
         MouseButtonTaps.Install(app.Host.Log);
-        input.AddSource(new KeyboardMouseSource(input.Cursor));
-        input.AddSource(new GamepadSource());
+        input.AddSource(new KeyboardMouseSource(input));
+        input.AddSource(new GamepadSource(input.Devices));
         input.AddSource(new TouchScreenSource());
     }
 

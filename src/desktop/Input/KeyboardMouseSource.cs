@@ -13,12 +13,16 @@ public sealed class KeyboardMouseSource : IInputSource
 {
     readonly CursorState cursor;
     readonly KeyboardMouseState state = new();
-    readonly KeyboardMouseMapper mapper = new();
+    readonly KeyboardMouseMapper mapper;
     readonly StringBuilder typed = new();
     bool lockedAtLastPoll;
 
-    /// <summary>A source that turns the view only while <paramref name="cursor"/> is locked.</summary>
-    public KeyboardMouseSource(CursorState cursor) => this.cursor = cursor;
+    /// <summary>A source for <paramref name="input"/>: it reads the input's device settings and turns the view only while its cursor is locked.</summary>
+    public KeyboardMouseSource(InputSystem input)
+    {
+        cursor = input.Cursor;
+        mapper = new KeyboardMouseMapper(input.Devices);
+    }
 
     /// <inheritdoc/>
     public void Poll(InputFrame frame)

@@ -88,7 +88,7 @@ internal sealed class PostStack(ShaderLibrary shaders, TargetPool pool, DrawCall
     public void Apply(GpuTarget frame, PostProcessing effect)
     {
         Resolve(frame);
-        if (effect.bloom) BloomAndOverlay(frame, effect);
+        if (effect.BloomVisible) BloomAndOverlay(frame, effect);
         else if (effect.OverlayVisible) Overlay(frame, effect.colorize);
     }
 

@@ -13,7 +13,7 @@ internal static class AudioCatalogue
         manager.sounds =
         [
             // A loop must not drift in pitch from one mission to the next.
-            new Sound { name = SoundNames.Ambience, clip = sounds.Get(SoundNames.Ambience), volume = 0.35f, pitchVariance = 0f, loop = true },
+            new Sound { name = SoundNames.Ambience, clip = sounds.Get(SoundNames.Ambience), volume = 0.35f, pitchVariance = 0f, loop = true, mixerGroup = sounds.Music },
             Entry(sounds, SoundNames.Reload),
             Entry(sounds, SoundNames.ReloadEmpty),
             Entry(sounds, SoundNames.ShotgunShell),

@@ -14,7 +14,7 @@ public sealed class AudioManager : Behaviour
             source.playOnAwake = false;
             source.clip = sound.clip;
             source.loop = sound.loop;
-            source.outputAudioMixerGroup = mixerGroup;
+            source.outputAudioMixerGroup = sound.mixerGroup ?? mixerGroup;
             sound.source = source;
         }
     }

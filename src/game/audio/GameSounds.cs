@@ -17,8 +17,17 @@ public sealed class GameSounds
     readonly System.Collections.Concurrent.ConcurrentDictionary<string, float[]> rendered = new(StringComparer.Ordinal);
     Task? preparing;
 
-    /// <summary>The bus every sound of the game world plays through: it follows the time scale, so slow motion sounds slow.</summary>
-    public AudioMixerGroup World { get; } = new("World") { followTimeScale = true };
+    /// <summary>The bus of music and ambience, whose volume the settings set.</summary>
+    public AudioMixerGroup Music { get; } = new("Music");
+
+    /// <summary>The bus of every other sound; sources without a bus of their own play through it.</summary>
+    public AudioMixerGroup Effects { get; } = new("Effects");
+
+    /// <summary>The bus every sound of the game world plays through, under <see cref="Effects"/>: it follows the time scale, so slow motion sounds slow.</summary>
+    public AudioMixerGroup World { get; }
+
+    /// <summary>Makes the buses; the clips come as they are asked for.</summary>
+    public GameSounds() => World = new AudioMixerGroup("World", Effects) { followTimeScale = true };
 
     /// <summary>The mono, 16-bit, 44100 Hz clip called <paramref name="name"/> (one of <see cref="SoundNames"/>).</summary>
     /// <exception cref="KeyNotFoundException">No clip has that name.</exception>

@@ -11,4 +11,7 @@ public sealed class Sound
     public float pitchVariance = 0.1f;
     public bool loop;
     public AudioSource? source;
+
+    /// <summary>The bus this entry plays through instead of the catalogue's, or null.</summary>
+    public AudioMixerGroup? mixerGroup;
 }

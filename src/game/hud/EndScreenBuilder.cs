@@ -7,7 +7,7 @@ using Nightbreach.Game.Players;
 namespace Nightbreach.Game.Hud;
 
 /// <summary>
-/// Makes the canvas over the HUD with the pause panel (resume, restart, main menu) and the end screen:
+/// Makes the canvas over the HUD with the pause panel (resume, settings, restart, main menu) and the end screen:
 /// the title, the three marks (completed, under three minutes, never alarmed), the money earned, and
 /// restart, main-menu and double-money buttons. Both free the mouse pointer while shown and take the
 /// keyboard and the gamepad (Escape on the pause panel resumes). Doubling is
@@ -28,7 +28,7 @@ internal static class EndScreenBuilder
     public static EndScreenParts Build(Scene scene, Manager manager, RigidbodyFirstPersonController controller, RewardedAdsButton ads)
     {
         var canvas = UIFactory.CreateCanvas(scene, "Menu canvas", HudLayout.Reference, sortingOrder: 10);
-        var pause = PauseScreen(canvas.transform, manager, controller);
+        var pause = PauseScreen(canvas.transform, manager, controller, out var settings);
 
         var complete = Screen(canvas.transform, "Mission complete", new Vec2(940f, 700f), controller, out var panel);
         var title = HudLayout.Label(panel, "Title", SuccessTitle, 64, HudLayout.Top, new Vec2(0f, -40f), new Vec2(860f, 90f), TextAnchor.MiddleCenter);
@@ -57,16 +57,19 @@ internal static class EndScreenBuilder
         reward.AddListener(manager, nameof(Manager.DoubleMoney));
         // One doubling per mission: the button goes once it has paid.
         reward.AddListener(() => twice.gameObject.SetActive(false));
-        return new EndScreenParts(pause, complete, title, money, marks[0], marks[1], marks[2], twice.gameObject);
+        return new EndScreenParts(pause, settings, complete, title, money, marks[0], marks[1], marks[2], twice.gameObject);
     }
 
-    static GameObject PauseScreen(Transform canvas, Manager manager, RigidbodyFirstPersonController controller)
+    // The settings button is wired by the scene once the settings screen exists.
+    static GameObject PauseScreen(Transform canvas, Manager manager, RigidbodyFirstPersonController controller, out Button settings)
     {
-        var pause = Screen(canvas, "Pause", new Vec2(620f, 520f), controller, out var panel);
+        var pause = Screen(canvas, "Pause", new Vec2(620f, 640f), controller, out var panel);
         HudLayout.Label(panel, "Title", "Paused", 64, HudLayout.Top, new Vec2(0f, -40f), new Vec2(560f, 90f), TextAnchor.MiddleCenter).bold = true;
         var focus = pause.AddComponent<FocusScope>();
-        focus.firstSelected = Action(panel, "Resume", "Resume", new Vec2(0f, 300f), manager, nameof(Manager.Pause));
+        focus.firstSelected = Action(panel, "Resume", "Resume", new Vec2(0f, 420f), manager, nameof(Manager.Pause));
         focus.onBack.AddListener(manager, nameof(Manager.Pause));
+        settings = UIFactory.CreateButton(panel, "Settings", "Settings", new Vec2(260f, 88f), 34);
+        HudLayout.Place(settings, new Vec2(0.5f, 0f), new Vec2(0f, 300f), new Vec2(260f, 88f));
         Action(panel, "Restart", "Restart", new Vec2(0f, 180f), manager, nameof(Manager.Restart));
         Action(panel, "Main menu", "Main menu", new Vec2(0f, 60f), manager, nameof(Manager.MainMenu));
         return pause;

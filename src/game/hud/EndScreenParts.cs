@@ -2,9 +2,10 @@ using Nightbreach.Core.UI;
 
 namespace Nightbreach.Game.Hud;
 
-/// <summary>The pause panel and the end screen with its title, money text and three marks and the double-money control.</summary>
+/// <summary>The pause panel with its settings button, and the end screen with its title, money text and three marks and the double-money control.</summary>
 internal sealed record EndScreenParts(
     GameObject Pause,
+    Button PauseSettings,
     GameObject MissionComplete,
     Text LevelFinishText,
     Text MoneyEarned,

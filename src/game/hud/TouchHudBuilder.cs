@@ -33,7 +33,7 @@ internal static class TouchHudBuilder
     static (GameObject Root, TouchButton[] Abilities) Layout(Transform parent, string name, IReadOnlyDictionary<string, TouchSpot> spots)
     {
         var root = UIFactory.Stretch(UIFactory.CreateRect(parent, name, Vec2.Zero));
-        root.gameObject.AddComponent<LockedPointerDim>();
+        root.gameObject.AddComponent<TouchLayerVisibility>();
         // The look pad comes first so every button drawn after it takes the touches on top of it.
         var pad = HudLayout.Overlay(root.transform, "LookPad", null, Rgba.Clear);
         pad.raycastTarget = true;
@@ -43,46 +43,75 @@ internal static class TouchHudBuilder
         pad.gameObject.AddComponent<TouchLookPad>();
 
         Joystick(root.transform, spots["JoystickMove"]);
-        Button(root.transform, "Attack", spots["Attack"], ControlIcons.Bullet(), KeyCode.None, "Fire1");
-        Button(root.transform, "Aim", spots["Aim"], Sprites.Crosshair(), KeyCode.None, "Fire2");
-        Button(root.transform, "Reload", spots["Reload"], ControlIcons.Reload(), KeyCode.R, "");
-        Button(root.transform, "Jump", spots["Jump"], ControlIcons.Hook(), KeyCode.B, "");
-        Button(root.transform, "NightVision", spots["NightVision"], ControlIcons.NightVision(), KeyCode.N, "");
-        Button(root.transform, "LeanL", spots["LeanL"], Sprites.Arrow(270f), KeyCode.Q, "");
-        Button(root.transform, "LeanR", spots["LeanR"], Sprites.Arrow(90f), KeyCode.E, "");
-        // The abilities show a plain ring until the mission manager gives them the class's icons.
+        Button(root.transform, "Attack", spots["Attack"], KeyCode.None, "Fire1");
+        Button(root.transform, "Aim", spots["Aim"], KeyCode.None, "Fire2");
+        Button(root.transform, "Reload", spots["Reload"], KeyCode.R, "");
+        Button(root.transform, "Jump", spots["Jump"], KeyCode.B, "");
+        Button(root.transform, "NightVision", spots["NightVision"], KeyCode.N, "");
+        Button(root.transform, "LeanL", spots["LeanL"], KeyCode.Q, "");
+        Button(root.transform, "LeanR", spots["LeanR"], KeyCode.E, "");
         var abilities = new[]
         {
-            Button(root.transform, "Ability1", spots["Ability1"], Sprites.Ring(), KeyCode.Alpha1, ""),
-            Button(root.transform, "Ability2", spots["Ability2"], Sprites.Ring(), KeyCode.Alpha2, ""),
-            Button(root.transform, "Ability3", spots["Ability3"], Sprites.Ring(), KeyCode.Alpha3, ""),
+            Button(root.transform, "Ability1", spots["Ability1"], KeyCode.Alpha1, ""),
+            Button(root.transform, "Ability2", spots["Ability2"], KeyCode.Alpha2, ""),
+            Button(root.transform, "Ability3", spots["Ability3"], KeyCode.Alpha3, ""),
         };
         return (root.gameObject, abilities);
     }
 
+    /// <summary>
+    /// The look of the control called <paramref name="name"/> (one of <see cref="TouchLayouts.ControlNames"/>)
+    /// pinned at <paramref name="spot"/>: the stick's ring and knob, or a button's disc and icon. The layout
+    /// editor shows the same faces.
+    /// </summary>
+    public static Image Face(Transform parent, string name, TouchSpot spot)
+    {
+        if (name == "JoystickMove")
+        {
+            var ring = UIFactory.CreateImage(parent, name, Sprites.Ring(128, 0.05f), new Vec2(spot.Size), IconColor);
+            HudLayout.Place(ring, spot.Corner, spot.Offset, new Vec2(spot.Size));
+            var knob = UIFactory.CreateImage(ring.transform, "Knob", Sprites.Circle(), new Vec2(spot.Size * 0.4f), IconColor);
+            knob.raycastTarget = false;
+            return ring;
+        }
+        var disc = UIFactory.CreateImage(parent, name, Sprites.Circle(), new Vec2(spot.Size), ControlFill);
+        HudLayout.Place(disc, spot.Corner, spot.Offset, new Vec2(spot.Size));
+        var image = UIFactory.CreateImage(disc.transform, "Icon", IconOf(name), new Vec2(spot.Size * 0.58f), IconColor);
+        image.raycastTarget = false;
+        image.preserveAspect = true;
+        return disc;
+    }
+
+    // The abilities show a plain ring until the mission manager gives them the class's icons.
+    static Sprite IconOf(string name) => name switch
+    {
+        "Attack" => ControlIcons.Bullet(),
+        "Aim" => Sprites.Crosshair(),
+        "Reload" => ControlIcons.Reload(),
+        "Jump" => ControlIcons.Hook(),
+        "NightVision" => ControlIcons.NightVision(),
+        "LeanL" => Sprites.Arrow(270f),
+        "LeanR" => Sprites.Arrow(90f),
+        _ => Sprites.Ring(),
+    };
+
     static void Joystick(Transform parent, TouchSpot spot)
     {
-        var ring = UIFactory.CreateImage(parent, "JoystickMove", Sprites.Ring(128, 0.05f), new Vec2(spot.Size), IconColor);
-        HudLayout.Place(ring, spot.Corner, spot.Offset, new Vec2(spot.Size));
-        var knob = UIFactory.CreateImage(ring.transform, "Knob", Sprites.Circle(), new Vec2(spot.Size * 0.4f), IconColor);
-        knob.raycastTarget = false;
+        var ring = Face(parent, "JoystickMove", spot);
         var stick = ring.gameObject.AddComponent<TouchJoystick>();
-        stick.knob = knob.rectTransform;
+        stick.knob = ring.transform.Find("Knob")!.gameObject.GetComponent<RectTransform>();
         ring.gameObject.AddComponent<InitialPositionMarker>();
     }
 
-    static TouchButton Button(Transform parent, string name, TouchSpot spot, Sprite icon, KeyCode key, string buttonName)
+    static TouchButton Button(Transform parent, string name, TouchSpot spot, KeyCode key, string buttonName)
     {
-        var disc = UIFactory.CreateImage(parent, name, Sprites.Circle(), new Vec2(spot.Size), ControlFill);
-        HudLayout.Place(disc, spot.Corner, spot.Offset, new Vec2(spot.Size));
-        var image = UIFactory.CreateImage(disc.transform, "Icon", icon, new Vec2(spot.Size * 0.58f), IconColor);
-        image.raycastTarget = false;
-        image.preserveAspect = true;
+        var disc = Face(parent, name, spot);
+        var image = disc.transform.Find("Icon")!.gameObject.GetComponent<Image>()!;
         var button = disc.gameObject.AddComponent<TouchButton>();
         button.image = image;
         button.key = key;
         button.buttonName = buttonName;
-        button.neutralSprite = icon;
+        button.neutralSprite = image.sprite;
         disc.gameObject.AddComponent<InitialPositionMarker>();
         return button;
     }

@@ -57,6 +57,33 @@ public static class PrefKeys
     /// <summary>int: 1 when the mouse's right button toggles aiming as a tap does; 0 (the default) aims while it is held.</summary>
     public const string AimToggle = "AimToggle";
 
+    /// <summary>float: how fast the mouse turns the view, a multiple of the usual speed; absent means 1.</summary>
+    public const string MouseSensitivity = "MouseSensitivity";
+
+    /// <summary>int: 1 when moving the mouse or the look stick up looks down.</summary>
+    public const string InvertY = "InvertY";
+
+    /// <summary>int: 1 when the on-screen controls show in missions whatever device is in use; 0 shows them once the screen is touched.</summary>
+    public const string TouchAlways = "TouchAlways";
+
+    /// <summary>float: volume of every sound, 0 to 1; absent means 1.</summary>
+    public const string MasterVolume = "MasterVolume";
+
+    /// <summary>float: volume of music and ambience, 0 to 1; absent means 1.</summary>
+    public const string MusicVolume = "MusicVolume";
+
+    /// <summary>float: volume of every other sound, 0 to 1; absent means 1.</summary>
+    public const string EffectsVolume = "EffectsVolume";
+
+    /// <summary>int: 1 when the game opens full screen, 0 in a window.</summary>
+    public const string WindowMode = "WindowMode";
+
+    /// <summary>int: the 3D image's size as a percentage of the window (50, 75 or 100); 0 (the default) leaves it to the graphics level.</summary>
+    public const string RenderScale = "RenderScale";
+
+    /// <summary>Prefix of the string keys holding each action's keys: "Key.Reload" the first, "Key.Reload.2" the second (a key code name, or "None").</summary>
+    public const string KeyBindingPrefix = "Key.";
+
     /// <summary>string: the HUD layout as authored in the menu scene, captured once.</summary>
     public const string DefaultHudLayout = "DefaultHUD1";
 

@@ -80,8 +80,8 @@ internal static partial class PlayerBuilder
         player.canvasAnims = hud.Animator;
         player.flash_detect = flash;
         player.edge = occlusion;
-        // Full resolution: the desktop's window is the native screen.
-        player.currentsetting = 4;
+        // No resolution of its own: the graphics level (or the player's render resolution) chose it.
+        player.currentsetting = 0;
 
         controller.cam = camera.transform;
         controller.DetectGround = feet;

@@ -8,6 +8,7 @@ using Nightbreach.Game.Gadgets;
 using Nightbreach.Game.Hud;
 using Nightbreach.Game.Maps;
 using Nightbreach.Game.Mission;
+using Nightbreach.Game.Options;
 using Nightbreach.Game.Players;
 using Nightbreach.Game.Weapons;
 
@@ -51,6 +52,7 @@ public static class MissionScene
         Abilities(hud, touch, player.Player);
         var ads = RewardedControlBuilder.Build(scene, SupplyDropBuilder.Build(scene, content.SupplyDrop), isMenu: false);
         var end = EndScreenBuilder.Build(scene, manager, player.Controller, ads);
+        Settings(scene, assets, hud, touch, end, manager, player.Controller);
         var guns = Guns(player, hud, assets);
         var (intro, missionName) = IntroBuilder.Build(scene, maps.Playable);
         var fade = scene.CreateObject("Fade").AddComponent<PostProcessing>();
@@ -100,6 +102,21 @@ public static class MissionScene
             hud.Abilities[i].player = player;
             hud.Abilities[i].source = buttons[i];
         }
+    }
+
+    // The settings place the touch controls on the player's layout and give the pause panel its settings screen.
+    static void Settings(Scene scene, MissionAssets assets, HudParts hud, TouchParts touch, EndScreenParts end, Manager manager, RigidbodyFirstPersonController controller)
+    {
+        var settings = SettingsScreenBuilder.Build(scene, menu: false, assets.Content.TouchLayouts, assets.Sounds);
+        SettingsWiring.AddPlaceholders(settings.Settings, hud.Canvas.transform, assets.Content.TouchLayouts.TouchHud);
+        settings.Settings.TouchUiRoot = touch.TouchHud;
+        settings.Screen.returnTo = end.Pause;
+        settings.Screen.GetComponent<CursorRelease>()!.controller = controller;
+        end.PauseSettings.onClick.AddListener(settings.Screen, nameof(SettingsScreen.Open));
+        var key = manager.gameObject.AddComponent<PauseKey>();
+        key.manager = manager;
+        key.settings = settings.Screen;
+        key.controller = controller;
     }
 
     static List<GameObject> Guns(PlayerParts player, HudParts hud, MissionAssets assets)

@@ -35,6 +35,11 @@ public sealed class GamepadMapper
         (GamepadButton.East, NavigationInput.Cancel),
     };
 
+    readonly InputDeviceSettings settings;
+
+    /// <summary>A mapper reading <paramref name="settings"/> (its own defaults when null).</summary>
+    public GamepadMapper(InputDeviceSettings? settings = null) => this.settings = settings ?? new InputDeviceSettings();
+
     /// <summary>Stick deflection below this counts as centred (worn sticks rest off centre).</summary>
     public float stickDeadZone = 0.2f;
 
@@ -55,14 +60,19 @@ public sealed class GamepadMapper
         if (move.X != 0f) frame.AddAxis("Horizontal", move.X);
         if (move.Y != 0f) frame.AddAxis("Vertical", move.Y);
         var look = DeadZone(state.RightStick) * lookAxisPerSecond * deltaSeconds;
+        if (settings.invertLookY) look.Y = -look.Y;
         if (look.X != 0f) frame.AddAxis("Mouse X", look.X);
         if (look.Y != 0f) frame.AddAxis("Mouse Y", look.Y);
+        var used = move != Vec2.Zero || look != Vec2.Zero;
         if (state.RightTrigger > triggerThreshold) frame.HoldButton("Fire1");
         if (state.LeftTrigger > triggerThreshold) frame.HoldHeldFire2();
+        used |= state.RightTrigger > triggerThreshold || state.LeftTrigger > triggerThreshold;
         foreach (var (button, key) in ButtonKeys)
             if (state.Buttons[(int)button]) frame.HoldKey(key);
         foreach (var (button, command) in ButtonCommands)
             if (state.Buttons[(int)button]) frame.HoldNavigation(command);
+        foreach (var held in state.Buttons) used |= held;
+        if (used) frame.ReportActivity(InputDevice.Gamepad);
     }
 
     // Radial dead zone, rescaled so the output still reaches 1 at full deflection.

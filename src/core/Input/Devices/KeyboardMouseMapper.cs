@@ -3,77 +3,104 @@ using Nightbreach.Core.Maths;
 namespace Nightbreach.Core.Input;
 
 /// <summary>
-/// Turns keyboard and mouse state into the game's input: every key as itself, WASD and the arrows
-/// as "Horizontal"/"Vertical", mouse motion as "Mouse X"/"Mouse Y" and the left and right
-/// buttons as "Fire1"/"Fire2"; the right button also holds <see cref="InputFrame.HeldFire2"/>.
+/// Turns keyboard and mouse state into the game's input through the <see cref="KeyBindings"/> of its
+/// settings: by default every key as itself, WASD and the arrows as "Horizontal"/"Vertical", mouse
+/// motion as "Mouse X"/"Mouse Y" and the left and right buttons as "Fire1"/"Fire2"; a key or button
+/// bound to "Fire2" also holds <see cref="InputFrame.HeldFire2"/>.
 /// </summary>
 /// <remarks>
-/// The mouse turns the view and fires only while the cursor is locked; a free cursor belongs to
-/// the interface. The first frame after locking reports the jump of the pointer to the middle of
-/// the window, so its motion is dropped.
+/// The mouse turns the view and its buttons' bindings act only while the cursor is locked; a free
+/// cursor belongs to the interface (the raw buttons are always reported). The first frame after
+/// locking reports the jump of the pointer to the middle of the window, so its motion is dropped.
 /// </remarks>
 public sealed class KeyboardMouseMapper
 {
     /// <summary>
-    /// Axis units per pixel of mouse motion. The look code turns axis × sensitivity / 10 degrees,
-    /// so the stored default sensitivity 3 turns 0.15° per pixel: a 1200-pixel sweep is half a turn.
+    /// Axis units per pixel of mouse motion at mouse sensitivity 1. The look code turns axis × sensitivity
+    /// / 10 degrees, so the stored default sensitivity 3 turns 0.15° per pixel: a 1200-pixel sweep is half a turn.
     /// </summary>
     public const float DefaultLookPixelsToAxis = 0.5f;
 
-    static readonly (KeyCode key, string axis, float sign)[] MovementKeys =
-    {
-        (KeyCode.W, "Vertical", 1f), (KeyCode.UpArrow, "Vertical", 1f),
-        (KeyCode.S, "Vertical", -1f), (KeyCode.DownArrow, "Vertical", -1f),
-        (KeyCode.D, "Horizontal", 1f), (KeyCode.RightArrow, "Horizontal", 1f),
-        (KeyCode.A, "Horizontal", -1f), (KeyCode.LeftArrow, "Horizontal", -1f),
-    };
-
+    readonly InputDeviceSettings settings;
+    readonly List<AxisTally> axes = new();
     bool wasLocked;
 
-    /// <summary>Axis units per pixel of mouse motion.</summary>
-    public float lookPixelsToAxis = DefaultLookPixelsToAxis;
+    /// <summary>A mapper reading <paramref name="settings"/> (its own defaults when null).</summary>
+    public KeyboardMouseMapper(InputDeviceSettings? settings = null) => this.settings = settings ?? new InputDeviceSettings();
 
     /// <summary>Writes <paramref name="state"/> into <paramref name="frame"/>.</summary>
     public void Map(KeyboardMouseState state, bool cursorLocked, InputFrame frame)
     {
+        var keys = settings.keys;
+        var used = false;
+        axes.Clear();
         for (var key = 1; key < state.Keys.Length; key++)
-            if (state.Keys[key]) frame.HoldKey((KeyCode)key);
+        {
+            if (!state.Keys[key]) continue;
+            used = true;
+            var code = (KeyCode)key;
+            if (keys.PassesThrough(code)) frame.HoldKey(code);
+            if (keys.TargetOf(code) is { } target) Produce(target, frame);
+        }
+
+        var justLocked = cursorLocked && !wasLocked;
+        wasLocked = cursorLocked;
         for (var button = 0; button < state.MouseButtons.Length; button++)
         {
             if (!state.MouseButtons[button]) continue;
+            used = true;
             frame.HoldMouseButton(button);
             frame.HoldKey(KeyCode.Mouse0 + button);
+            if (cursorLocked && keys.TargetOf(KeyCode.Mouse0 + button) is { } target) Produce(target, frame);
         }
         frame.MousePosition = state.MousePosition;
         if (state.TypedText.Length > 0) frame.AddTypedText(state.TypedText);
 
-        // Opposite keys cancel; a key and its arrow twin count once.
-        var vertical = Direction(state, "Vertical");
-        var horizontal = Direction(state, "Horizontal");
-        if (vertical != 0f) frame.AddAxis("Vertical", vertical);
-        if (horizontal != 0f) frame.AddAxis("Horizontal", horizontal);
-
-        var justLocked = cursorLocked && !wasLocked;
-        wasLocked = cursorLocked;
-        if (!cursorLocked) return;
-        if (!justLocked && state.MouseDelta != Vec2.Zero)
+        // Opposite keys cancel; two keys pushing the same way count once.
+        foreach (var tally in axes)
         {
-            frame.AddAxis("Mouse X", state.MouseDelta.X * lookPixelsToAxis);
-            frame.AddAxis("Mouse Y", -state.MouseDelta.Y * lookPixelsToAxis);
+            var value = (tally.Positive ? 1f : 0f) - (tally.Negative ? 1f : 0f);
+            if (value != 0f) frame.AddAxis(tally.Name, value);
         }
-        if (state.MouseButtons[0]) frame.HoldButton("Fire1");
-        if (state.MouseButtons[1]) frame.HoldHeldFire2();
+
+        if (state.MouseDelta != Vec2.Zero) used = true;
+        if (used) frame.ReportActivity(InputDevice.KeyboardMouse);
+        if (!cursorLocked || justLocked || state.MouseDelta == Vec2.Zero) return;
+        var scale = DefaultLookPixelsToAxis * settings.mouseSensitivity;
+        var vertical = settings.invertLookY ? -1f : 1f;
+        frame.AddAxis("Mouse X", state.MouseDelta.X * scale);
+        frame.AddAxis("Mouse Y", -state.MouseDelta.Y * scale * vertical);
     }
 
-    static float Direction(KeyboardMouseState state, string axis)
+    void Produce(InputTarget target, InputFrame frame)
     {
-        bool positive = false, negative = false;
-        foreach (var (key, name, sign) in MovementKeys)
+        switch (target.kind)
         {
-            if (name != axis || !state.IsHeld(key)) continue;
-            if (sign > 0f) positive = true;
-            else negative = true;
+            case InputTargetKind.Key:
+                frame.HoldKey(target.key);
+                break;
+            case InputTargetKind.Button when target.name == "Fire2":
+                frame.HoldHeldFire2();
+                break;
+            case InputTargetKind.Button:
+                frame.HoldButton(target.name);
+                break;
+            default:
+                Tally(target.name, target.direction);
+                break;
         }
-        return (positive ? 1f : 0f) - (negative ? 1f : 0f);
     }
+
+    void Tally(string axis, float direction)
+    {
+        for (var i = 0; i < axes.Count; i++)
+        {
+            if (axes[i].Name != axis) continue;
+            axes[i] = direction > 0f ? axes[i] with { Positive = true } : axes[i] with { Negative = true };
+            return;
+        }
+        axes.Add(new AxisTally(axis, direction > 0f, direction < 0f));
+    }
+
+    readonly record struct AxisTally(string Name, bool Positive, bool Negative);
 }

@@ -1,0 +1,86 @@
+using Nightbreach.Core.Input;
+using Nightbreach.Core.UI;
+using Nightbreach.Game.Hud;
+
+namespace Nightbreach.Game.Options;
+
+/// <summary>
+/// Makes the layout editor: the eleven controls where the player's layout first puts them (the layout's
+/// authored state), each pressable and draggable, the frame of the selected one, a stick that moves it, the
+/// buttons (save, load, reset, bigger, smaller, done) and the two stored texts at the bottom.
+/// </summary>
+internal static class HudEditorBuilder
+{
+    static readonly Rgba Backdrop = new(0.05f, 0.06f, 0.08f, 0.75f);
+    static readonly Rgba FrameColor = new(0.35f, 0.68f, 0.95f, 0.45f);
+    static readonly Vec2 ToolSize = new(176f, 70f);
+
+    public static HudEditorScreen Build(Transform screen, Settings settings, IReadOnlyDictionary<string, TouchSpot> layout, GameObject settingsPanel)
+    {
+        var root = HudLayout.Overlay(screen, "HUD editor", null, Backdrop);
+        root.raycastTarget = true;
+        var editor = root.gameObject.AddComponent<HudEditorScreen>();
+        editor.settings = settings;
+        editor.settingsPanel = settingsPanel;
+
+        var area = UIFactory.Stretch(UIFactory.CreateRect(root.transform, "Layout area", Vec2.Zero));
+        settings.transparencyPreview = area.gameObject.AddComponent<TouchTransparency>();
+        // Drawn first, so it glows behind the control it frames.
+        var frame = UIFactory.CreateImage(area.transform, "Selection", Sprites.RoundedRect(), Vec2.One, FrameColor);
+        frame.raycastTarget = false;
+        frame.gameObject.SetActive(false);
+        settings.SelectionUI = frame.rectTransform;
+        foreach (var name in TouchLayouts.ControlNames)
+        {
+            var face = TouchHudBuilder.Face(area.transform, name, layout[name]);
+            face.gameObject.AddComponent<EditorHandle>().onPressed.AddListener(settings, SettingsWiring.PressMethod(name));
+            SettingsWiring.AddControl(settings, name, face.rectTransform);
+        }
+
+        Toolbar(root.transform, settings, editor);
+        Stick(root.transform);
+        settings.ip1 = StoredText(root.transform, "Default layout", "Default", 80f);
+        settings.ip2 = StoredText(root.transform, "Your layout", "Yours", 20f);
+        root.gameObject.SetActive(false);
+        return editor;
+    }
+
+    static void Toolbar(Transform root, Settings settings, HudEditorScreen editor)
+    {
+        (string Label, Component Target, string Method)[] tools =
+        [
+            ("Save", settings, nameof(Settings.SaveHUD)),
+            ("Load", settings, nameof(Settings.LoadHUD)),
+            ("Reset", settings, nameof(Settings.ResetHud)),
+            ("Bigger", settings, nameof(Settings.Grow)),
+            ("Smaller", settings, nameof(Settings.Shrink)),
+            ("Done", editor, nameof(HudEditorScreen.Close)),
+        ];
+        for (var i = 0; i < tools.Length; i++)
+            SettingsWidgets.Button(root, tools[i].Label, tools[i].Label, ToolSize, HudLayout.TopLeft, new Vec2(40f + i * (ToolSize.X + 14f), -30f))
+                .onClick.AddListener(tools[i].Target, tools[i].Method);
+        var hint = HudLayout.Label(root, "Editor hint", "Click a control, then move it with the stick, the arrow keys or by dragging it. R or Bigger grows it, E or Smaller shrinks it.",
+            SettingsWidgets.SmallSize, HudLayout.TopLeft, new Vec2(40f, -112f), new Vec2(1150f, 80f), TextAnchor.UpperLeft);
+        hint.color = SettingsWidgets.Muted;
+    }
+
+    static void Stick(Transform root)
+    {
+        var ring = UIFactory.CreateImage(root, "Move stick", Sprites.Ring(128, 0.05f), new Vec2(200f), UIFactory.LabelColor);
+        HudLayout.Place(ring, new Vec2(0f, 0.5f), new Vec2(60f, 40f), new Vec2(200f));
+        var knob = UIFactory.CreateImage(ring.transform, "Knob", Sprites.Circle(), new Vec2(80f), UIFactory.LabelColor);
+        knob.raycastTarget = false;
+        ring.gameObject.AddComponent<TouchJoystick>().knob = knob.rectTransform;
+        HudLayout.Label(root, "Move stick caption", "Move", SettingsWidgets.BodySize, new Vec2(0f, 0.5f), new Vec2(60f, 250f), new Vec2(200f, 44f), TextAnchor.MiddleCenter);
+    }
+
+    static InputField StoredText(Transform root, string name, string caption, float y)
+    {
+        HudLayout.Label(root, name + " caption", caption, SettingsWidgets.SmallSize, HudLayout.BottomLeft, new Vec2(560f, y), new Vec2(120f, 48f), TextAnchor.MiddleRight)
+            .color = SettingsWidgets.Muted;
+        var field = UIFactory.CreateInputField(root, name, new Vec2(760f, 48f), "", 20);
+        HudLayout.Place(field, HudLayout.BottomLeft, new Vec2(700f, y), new Vec2(760f, 48f));
+        field.readOnly = true;
+        return field;
+    }
+}

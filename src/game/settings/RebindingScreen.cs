@@ -1,0 +1,140 @@
+using Nightbreach.Core.UI;
+
+namespace Nightbreach.Game.Options;
+
+/// <summary>
+/// The key screen: every action with its two keys. Choosing a slot waits for the next key or mouse button
+/// (Backspace empties the slot, Back stops waiting); a key another slot holds, or one the game keeps for
+/// itself, is refused with the reason. Each change is stored at once and, in a mission, used at once.
+/// </summary>
+public sealed class RebindingScreen : Behaviour
+{
+    static readonly int HighestKey = Enum.GetValues<KeyCode>().Max(key => (int)key);
+
+    public DesktopOptions? options;
+    public GameObject? settingsPanel;
+    public Text? status;
+
+    /// <summary>The caption of every slot, by action (in <see cref="GameActions.All"/> order) then slot.</summary>
+    public List<Text> slotLabels = [];
+
+    KeyMap map = KeyMap.Defaults();
+    int listening = -1;
+    int listenFrame;
+
+    /// <summary>True while the key screen shows.</summary>
+    public bool isOpen => gameObject.activeSelf;
+
+    /// <summary>True while a slot waits for a key.</summary>
+    public bool isListening => listening >= 0;
+
+    /// <summary>Shows the stored keys. Bound to the controls page's keys button.</summary>
+    public void Open()
+    {
+        map = KeyMap.Load(PlayerPrefs, Debug);
+        listening = -1;
+        settingsPanel?.SetActive(false);
+        gameObject.SetActive(true);
+        Say("Choose a key to change it.");
+        ShowKeys();
+    }
+
+    /// <summary>Stops waiting for a key, or else leaves for the settings panel.</summary>
+    public void Back()
+    {
+        if (isListening) StopListening("Nothing changed.");
+        else Close();
+    }
+
+    /// <summary>Leaves for the settings panel.</summary>
+    public void Close()
+    {
+        if (isListening) StopListening("");
+        gameObject.SetActive(false);
+        settingsPanel?.SetActive(true);
+    }
+
+    /// <summary>Waits for the key of slot <paramref name="index"/> (action × 2 + slot). Bound to each slot's button.</summary>
+    public void Listen(int index)
+    {
+        if (index < 0 || index >= slotLabels.Count) return;
+        if (isListening) ShowKeys();
+        listening = index;
+        // A key that was already down when the slot was chosen (Enter on it) must not be taken as the answer.
+        listenFrame = Time.frameCount;
+        // Every key comes through as itself while the player picks one, whatever the bindings make of it.
+        Input.Devices.keys.Clear();
+        slotLabels[index].text = "…";
+        Say($"Press a key or mouse button for {Action(index).Label}. Backspace leaves it empty; Esc cancels.");
+    }
+
+    /// <summary>Puts every default key back. Bound to the reset button.</summary>
+    public void ResetToDefaults()
+    {
+        if (isListening) StopListening("");
+        map.ResetToDefaults();
+        Keep("The default keys are back.");
+    }
+
+    protected override void Update()
+    {
+        if (!isListening || Time.frameCount == listenFrame) return;
+        for (var code = 1; code <= HighestKey; code++)
+        {
+            var key = (KeyCode)code;
+            if (key == KeyCode.Escape || !Input.GetKeyDown(key)) continue;
+            Answer(key);
+            return;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (isListening) StopListening("");
+    }
+
+    void Answer(KeyCode key)
+    {
+        var action = Action(listening);
+        var slot = listening % KeyMap.Slots;
+        if (key is KeyCode.Backspace or KeyCode.Delete)
+        {
+            map.Clear(action, slot);
+            StopListening("");
+            Keep($"{action.Label} has no {(slot == 0 ? "key" : "second key")} now.");
+            return;
+        }
+        var refusal = map.TryBind(action, slot, key);
+        StopListening("");
+        if (refusal is not null) Say(char.ToUpperInvariant(refusal[0]) + refusal[1..] + ". Choose another key, or change that one first.");
+        else Keep($"{action.Label}: {KeyNames.Long(key)}.");
+    }
+
+    void StopListening(string message)
+    {
+        listening = -1;
+        options?.UseKeys(map);
+        ShowKeys();
+        if (message.Length > 0) Say(message);
+    }
+
+    void Keep(string message)
+    {
+        map.Save(PlayerPrefs);
+        options?.UseKeys(map);
+        ShowKeys();
+        Say(message);
+    }
+
+    void ShowKeys()
+    {
+        for (var i = 0; i < slotLabels.Count; i++) slotLabels[i].text = KeyNames.Long(map.Get(Action(i), i % KeyMap.Slots));
+    }
+
+    void Say(string message)
+    {
+        if (status is not null) status.text = message;
+    }
+
+    static GameAction Action(int index) => GameActions.All[index / KeyMap.Slots];
+}
