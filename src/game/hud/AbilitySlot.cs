@@ -18,6 +18,9 @@ public sealed class AbilitySlot : Behaviour
     public Image? icon;
     public Text? amount;
 
+    /// <summary>The badge's caption naming the key; the settings keep it on the key the player bound.</summary>
+    public Text? keyCaption;
+
     protected override void Start()
     {
         // The mission manager gave the on-screen button the class's icon when it awoke.

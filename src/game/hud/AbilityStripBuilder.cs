@@ -56,6 +56,7 @@ internal static class AbilityStripBuilder
         slot.content = content;
         slot.icon = icon;
         slot.amount = amount;
+        slot.keyCaption = keyText;
         return slot;
     }
 }

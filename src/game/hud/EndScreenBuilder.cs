@@ -63,7 +63,7 @@ internal static class EndScreenBuilder
     // The settings button is wired by the scene once the settings screen exists.
     static GameObject PauseScreen(Transform canvas, Manager manager, RigidbodyFirstPersonController controller, out Button settings)
     {
-        var pause = Screen(canvas, "Pause", new Vec2(620f, 640f), controller, out var panel);
+        var pause = Screen(canvas, "Pause", new Vec2(620f, 680f), controller, out var panel);
         HudLayout.Label(panel, "Title", "Paused", 64, HudLayout.Top, new Vec2(0f, -40f), new Vec2(560f, 90f), TextAnchor.MiddleCenter).bold = true;
         var focus = pause.AddComponent<FocusScope>();
         focus.firstSelected = Action(panel, "Resume", "Resume", new Vec2(0f, 420f), manager, nameof(Manager.Pause));

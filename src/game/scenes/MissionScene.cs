@@ -49,10 +49,10 @@ public static class MissionScene
         var player = PlayerBuilder.Build(scene, hud, assets.Sounds, new ModelKit(assets.Materials));
         hud.Rounds.player = player.Player;
         RemoteViewHudBuilder.Build(hud.Canvas.transform, hud.Crosshair).player = player.Player;
-        Abilities(hud, touch, player.Player);
         var ads = RewardedControlBuilder.Build(scene, SupplyDropBuilder.Build(scene, content.SupplyDrop), isMenu: false);
         var end = EndScreenBuilder.Build(scene, manager, player.Controller, ads);
-        Settings(scene, assets, hud, touch, end, manager, player.Controller);
+        var options = Settings(scene, assets, hud, touch, end, manager, player.Controller);
+        Abilities(hud, touch, player.Player, options);
         var guns = Guns(player, hud, assets);
         var (intro, missionName) = IntroBuilder.Build(scene, maps.Playable);
         var fade = scene.CreateObject("Fade").AddComponent<PostProcessing>();
@@ -93,19 +93,23 @@ public static class MissionScene
         GadgetTable.Standard.GiveTemplates(player.Player, assets.Materials, assets.Sounds);
     }
 
-    // The HUD's ability strip reads the player's amounts and takes its icons from the on-screen buttons.
-    static void Abilities(HudParts hud, TouchParts touch, Player player)
+    // The HUD's ability strip reads the player's amounts, takes its icons from the on-screen buttons and
+    // names the keys the player bound to the abilities.
+    static void Abilities(HudParts hud, TouchParts touch, Player player, DesktopOptions options)
     {
         TouchButton[] buttons = [touch.Ability1, touch.Ability2, touch.Ability3];
         for (var i = 0; i < hud.Abilities.Length; i++)
         {
             hud.Abilities[i].player = player;
             hud.Abilities[i].source = buttons[i];
+            var hint = hud.Abilities[i].keyCaption!.gameObject.AddComponent<KeyHint>();
+            hint.options = options;
+            hint.action = "Ability" + (i + 1);
         }
     }
 
     // The settings place the touch controls on the player's layout and give the pause panel its settings screen.
-    static void Settings(Scene scene, MissionAssets assets, HudParts hud, TouchParts touch, EndScreenParts end, Manager manager, RigidbodyFirstPersonController controller)
+    static DesktopOptions Settings(Scene scene, MissionAssets assets, HudParts hud, TouchParts touch, EndScreenParts end, Manager manager, RigidbodyFirstPersonController controller)
     {
         var settings = SettingsScreenBuilder.Build(scene, menu: false, assets.Content.TouchLayouts, assets.Sounds);
         SettingsWiring.AddPlaceholders(settings.Settings, hud.Canvas.transform, assets.Content.TouchLayouts.TouchHud);
@@ -117,6 +121,7 @@ public static class MissionScene
         key.manager = manager;
         key.settings = settings.Screen;
         key.controller = controller;
+        return settings.Options;
     }
 
     static List<GameObject> Guns(PlayerParts player, HudParts hud, MissionAssets assets)

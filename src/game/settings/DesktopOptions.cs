@@ -30,6 +30,12 @@ public sealed class DesktopOptions : Behaviour
     public AudioMixerGroup? music;
     public AudioMixerGroup? effects;
 
+    /// <summary>The keys the scene plays with: the player's in a mission, the defaults elsewhere.</summary>
+    public KeyMap keys { get; private set; } = KeyMap.Defaults();
+
+    /// <summary>Counts changes of <see cref="keys"/>, so captions can tell when to show them again.</summary>
+    public int keysVersion { get; private set; }
+
     /// <summary>The stored render resolution (one of <see cref="RenderScales"/>; anything else is 0).</summary>
     public static int StoredRenderScale(PlayerPrefs prefs)
     {
@@ -50,7 +56,7 @@ public sealed class DesktopOptions : Behaviour
 
     protected override void OnEnable()
     {
-        if (mission) KeyMap.Load(PlayerPrefs, Debug).ApplyTo(Input.Devices.keys);
+        if (mission) UseKeys(KeyMap.Load(PlayerPrefs, Debug));
     }
 
     protected override void OnDisable()
@@ -128,6 +134,8 @@ public sealed class DesktopOptions : Behaviour
     /// <summary>Puts the keys the scene plays with back in force: <paramref name="map"/> in a mission, the usual ones elsewhere.</summary>
     public void UseKeys(KeyMap map)
     {
+        keys = map;
+        keysVersion++;
         if (mission) map.ApplyTo(Input.Devices.keys);
         else Input.Devices.keys.SetDefaults();
     }

@@ -12,7 +12,7 @@ namespace Nightbreach.Game.Options;
 internal static class HudEditorBuilder
 {
     static readonly Rgba Backdrop = new(0.05f, 0.06f, 0.08f, 0.75f);
-    static readonly Rgba FrameColor = new(0.35f, 0.68f, 0.95f, 0.45f);
+    static readonly Rgba FrameColor = new(0.35f, 0.68f, 0.95f, 1f);
     static readonly Vec2 ToolSize = new(176f, 70f);
 
     public static HudEditorScreen Build(Transform screen, Settings settings, IReadOnlyDictionary<string, TouchSpot> layout, GameObject settingsPanel)
@@ -25,8 +25,8 @@ internal static class HudEditorBuilder
 
         var area = UIFactory.Stretch(UIFactory.CreateRect(root.transform, "Layout area", Vec2.Zero));
         settings.transparencyPreview = area.gameObject.AddComponent<TouchTransparency>();
-        // Drawn first, so it glows behind the control it frames.
-        var frame = UIFactory.CreateImage(area.transform, "Selection", Sprites.RoundedRect(), Vec2.One, FrameColor);
+        // Drawn first, so it rings the control it frames from behind.
+        var frame = UIFactory.CreateImage(area.transform, "Selection", Sprites.Ring(128, 0.07f), Vec2.One, FrameColor);
         frame.raycastTarget = false;
         frame.gameObject.SetActive(false);
         settings.SelectionUI = frame.rectTransform;
@@ -66,12 +66,14 @@ internal static class HudEditorBuilder
 
     static void Stick(Transform root)
     {
-        var ring = UIFactory.CreateImage(root, "Move stick", Sprites.Ring(128, 0.05f), new Vec2(200f), UIFactory.LabelColor);
-        HudLayout.Place(ring, new Vec2(0f, 0.5f), new Vec2(60f, 40f), new Vec2(200f));
-        var knob = UIFactory.CreateImage(ring.transform, "Knob", Sprites.Circle(), new Vec2(80f), UIFactory.LabelColor);
+        // In the editor's colour, so it is not taken for the layout's own stick.
+        var ring = UIFactory.CreateImage(root, "Move stick", Sprites.Ring(128, 0.07f), new Vec2(180f), SettingsWidgets.Accent);
+        HudLayout.Place(ring, new Vec2(0f, 0.5f), new Vec2(60f, 40f), new Vec2(180f));
+        var knob = UIFactory.CreateImage(ring.transform, "Knob", Sprites.Circle(), new Vec2(70f), SettingsWidgets.Accent);
         knob.raycastTarget = false;
         ring.gameObject.AddComponent<TouchJoystick>().knob = knob.rectTransform;
-        HudLayout.Label(root, "Move stick caption", "Move", SettingsWidgets.BodySize, new Vec2(0f, 0.5f), new Vec2(60f, 250f), new Vec2(200f, 44f), TextAnchor.MiddleCenter);
+        var caption = HudLayout.Label(root, "Move stick caption", "Move the selected control", SettingsWidgets.SmallSize, new Vec2(0f, 0.5f), new Vec2(20f, 230f), new Vec2(360f, 40f), TextAnchor.MiddleLeft);
+        caption.color = SettingsWidgets.Accent;
     }
 
     static InputField StoredText(Transform root, string name, string caption, float y)

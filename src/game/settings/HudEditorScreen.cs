@@ -9,7 +9,7 @@ namespace Nightbreach.Game.Options;
 /// </summary>
 public sealed class HudEditorScreen : Behaviour
 {
-    const float FramePadding = 10f;
+    const float FramePadding = 12f;
 
     public Settings? settings;
     public GameObject? settingsPanel;

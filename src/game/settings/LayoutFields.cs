@@ -11,7 +11,7 @@ namespace Nightbreach.Game.Options;
 internal static class LayoutFields
 {
     /// <summary>The largest size a stored layout may give a control, either way (the editor itself has no bound).</summary>
-    public const float MaxScale = 8f;
+    public const float MaxScale = 3f;
 
     /// <summary>A control in a mission is never shown smaller than this, nor larger than <see cref="MaxMissionScale"/>.</summary>
     public const float MinMissionScale = 0.3f;
@@ -38,22 +38,33 @@ internal static class LayoutFields
         {
             if (!IsNumber(fields[3 * k], out var x) || !IsNumber(fields[3 * k + 1], out var y) || !IsNumber(fields[3 * k + 2], out var scale)) return false;
             var position = new Vec2(x, y);
-            if (Reachable(controls[k], position) != position || UsableScale(scale) != scale) return false;
+            if (Reachable(controls[k], position, scale) != position || UsableScale(scale) != scale) return false;
         }
         return true;
     }
 
-    /// <summary><paramref name="position"/>, moved the least so that <paramref name="control"/>'s centre stays inside its parent's rectangle.</summary>
-    public static Vec2 Reachable(RectTransform control, Vec2 position)
+    /// <summary>
+    /// <paramref name="position"/>, moved the least so that <paramref name="control"/>'s corner and its
+    /// centre stay inside its parent's rectangle, both at the stored <paramref name="scale"/> (the editor's)
+    /// and at the size a mission shows it.
+    /// </summary>
+    public static Vec2 Reachable(RectTransform control, Vec2 position, float scale)
     {
         var parent = control.parentRect?.rect.size ?? Vec2.Zero;
         if (parent.X <= 0f || parent.Y <= 0f) return position;
-        // The anchored position is measured from the anchor point; the centre may go from the parent's one
-        // edge to the other.
+        // The anchored position is measured from the anchor point; the pivot may go from the parent's one
+        // edge to the other, and so may the centre, which lies towards the middle of the control.
         var anchor = control.anchorMin + (control.anchorMax - control.anchorMin) * control.pivot;
         var low = -anchor * parent;
         var high = (Vec2.One - anchor) * parent;
-        return Vec2.Clamp(position, low, high);
+        var toCentre = (new Vec2(0.5f) - control.pivot) * control.rect.size;
+        var placed = Vec2.Clamp(position, low, high);
+        foreach (var size in (ReadOnlySpan<float>)[UsableScale(scale), MissionScale(scale)])
+        {
+            var centre = placed + toCentre * size;
+            placed += Vec2.Clamp(centre, low, high) - centre;
+        }
+        return Vec2.Clamp(placed, low, high);
     }
 
     /// <summary>A stored size kept within ±<see cref="MaxScale"/>.</summary>

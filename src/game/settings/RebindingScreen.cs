@@ -128,7 +128,11 @@ public sealed class RebindingScreen : Behaviour
 
     void ShowKeys()
     {
-        for (var i = 0; i < slotLabels.Count; i++) slotLabels[i].text = KeyNames.Long(map.Get(Action(i), i % KeyMap.Slots));
+        for (var i = 0; i < slotLabels.Count; i++)
+        {
+            var key = map.Get(Action(i), i % KeyMap.Slots);
+            slotLabels[i].text = key == KeyCode.None ? "–" : KeyNames.Long(key);
+        }
     }
 
     void Say(string message)

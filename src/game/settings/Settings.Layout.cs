@@ -96,8 +96,8 @@ public sealed partial class Settings
         for (var k = 0; k < UI.Count && 3 * k + 2 < fields.Count; k++)
         {
             var rect = UI[k];
-            rect.anchoredPosition = LayoutFields.Reachable(rect, new Vec2(LayoutFields.Read(fields[3 * k]), LayoutFields.Read(fields[3 * k + 1])));
             var scale = LayoutFields.UsableScale(LayoutFields.Read(fields[3 * k + 2]));
+            rect.anchoredPosition = LayoutFields.Reachable(rect, new Vec2(LayoutFields.Read(fields[3 * k]), LayoutFields.Read(fields[3 * k + 1])), scale);
             rect.localScale = new Vec3(scale, scale, 0f);
         }
     }

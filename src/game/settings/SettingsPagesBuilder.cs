@@ -34,7 +34,7 @@ internal sealed class SettingsPagesBuilder(SettingsScreen screen, Settings setti
 
         if (menu)
         {
-            var opacity = SettingsWidgets.Slider(SettingsWidgets.Row(page, "Transparency", "On-screen controls", 4), "Transparency", 0.2f, 1f, Percent);
+            var opacity = SettingsWidgets.Slider(SettingsWidgets.Row(page, "Transparency", "Touch control opacity", 4), "Transparency", 0.2f, 1f, Percent);
             opacity.Slider.onValueChanged.AddListener(settings, nameof(Settings.ChangeTransparecy));
             settings.t_slider = opacity.Slider;
             screen.transparency = opacity;

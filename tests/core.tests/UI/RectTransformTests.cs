@@ -85,5 +85,26 @@ public sealed class RectTransformTests
         Assert.Equal(new Vec2(800f, 300f), control.GetWorldRect().center);
     }
 
+    [Fact]
+    public void Position_WrittenWhileItsLayerWasHiddenSinceBeforeTheFirstLayout_HoldsOnceTheLayerShows()
+    {
+        var harness = new UIHarness(1000f, 500f);
+        harness.Canvas.scaleMode = CanvasScaleMode.ConstantPixelSize;
+        var layer = UIFactory.Stretch(UIFactory.CreateRect(harness.Root, "Layer", Vec2.Zero));
+        var control = UIFactory.CreateRect(layer.transform, "Control", new Vec2(40f, 40f));
+        control.SetAnchors(new Vec2(1f, 0f), new Vec2(1f, 0f), new Vec2(1f, 0f));
+        control.anchoredPosition = new Vec2(-50f, 20f);
+        layer.gameObject.SetActive(false);
+        var placeholder = UIFactory.CreateRect(harness.Root, "Placeholder", new Vec2(10f, 10f));
+        placeholder.anchoredPosition = new Vec2(100f, 50f);
+        harness.Host.UI.UpdateLayout();
+
+        control.transform.position = placeholder.transform.position;
+        layer.gameObject.SetActive(true);
+        harness.Host.UI.UpdateLayout();
+
+        Assert.Equal(placeholder.transform.position, control.transform.position);
+    }
+
     static void AssertClose(float expected, float actual) => Assert.InRange(actual, expected - 0.01f, expected + 0.01f);
 }

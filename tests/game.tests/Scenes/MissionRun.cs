@@ -26,7 +26,7 @@ internal sealed class MissionRun
     public HeadlessHost Host { get; }
 
     /// <summary>Stores the choices as the menu would and loads scene 1; no frame has run yet.</summary>
-    public static MissionRun Start(MissionAssets assets, int map = 0, bool night = false, int difficulty = 2, int gun = 0, int seed = 11, int defaultHud = 0, int playerClass = 0)
+    public static MissionRun Start(MissionAssets assets, int map = 0, bool night = false, int difficulty = 2, int gun = 0, int seed = 11, int defaultHud = 0, int playerClass = 0, Action<MemoryPreferenceStore>? prepare = null)
     {
         var store = new MemoryPreferenceStore();
         store.SetInt(PrefKeys.CurrentLevelIndex, map);
@@ -38,6 +38,7 @@ internal sealed class MissionRun
         store.SetInt(PrefKeys.CurrentClass, playerClass);
         store.SetFloat(PrefKeys.SensX, 3f);
         store.SetFloat(PrefKeys.SensY, 3f);
+        prepare?.Invoke(store);
         var host = new HeadlessHost(seed, store, GameScenes.Create(assets)) { FrameSeconds = FrameSeconds };
         host.Load(GameScenes.MissionIndex);
         return new MissionRun(host);

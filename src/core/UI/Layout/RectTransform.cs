@@ -151,7 +151,10 @@ public sealed class RectTransform : Component
         }
         if (local.X != lastWritten.X || local.Y != lastWritten.Y)
         {
+            // The position was written against the parent as it is now, which may have changed size since
+            // this rectangle was last laid out (a hidden layer is not laid out).
             lastWritten = new Vec2(local.X, local.Y);
+            anchorReference = ComputeAnchorReference();
             anchored = lastWritten - anchorReference;
         }
     }
