@@ -36,6 +36,9 @@ public sealed class RecordedView
     /// <summary>Whether the sun cast shadows.</summary>
     public bool Shadows { get; private set; }
 
+    /// <summary>The shadow map's size in texels.</summary>
+    public int ShadowResolution { get; private set; }
+
     /// <summary>The point and spot lights chosen.</summary>
     public IReadOnlyList<Light> Lights => lights;
 
@@ -66,6 +69,7 @@ public sealed class RecordedView
         Rotation = view.Rotation;
         Sun = view.Sun;
         Shadows = view.Shadows;
+        ShadowResolution = view.ShadowResolution;
         Copy(view.Lights, lights);
         Copy(view.Opaque, opaque);
         Copy(view.StaticCells, staticCells);

@@ -83,6 +83,30 @@ public class AudioMixTests
     }
 
     [Fact]
+    public void MasterVolumeAndDefaultGroup_ScaleEveryVoice_UnroutedOnesThroughTheDefaultGroup()
+    {
+        AudioSource routed = null!, unrouted = null!;
+        var host = AudioTestScenes.WithListener(s =>
+        {
+            routed = s.AddSource("Music", Vec3.Zero, AudioTestScenes.Clip("tune", 5f));
+            unrouted = s.AddSource("Step", Vec3.Zero, AudioTestScenes.Clip("step", 5f));
+        });
+        var audio = host.Host.Audio;
+        routed.outputAudioMixerGroup = new AudioMixerGroup("Music") { volume = 0.5f };
+        audio.defaultGroup = new AudioMixerGroup("Effects") { volume = 0.25f };
+        routed.Play();
+        unrouted.Play();
+
+        audio.masterVolume = 0.8f;
+        audio.Update();
+
+        Assert.Equal(0.4f, audio.Voices[0].Gain, 4);
+        Assert.Equal(0.2f, audio.Voices[1].Gain, 4);
+        audio.masterVolume = 7f;
+        Assert.Equal(1f, audio.masterVolume);
+    }
+
+    [Fact]
     public void Play_NoListener_SoundsLikeA2DSource()
     {
         var host = new HeadlessHost();

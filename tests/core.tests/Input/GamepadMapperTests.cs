@@ -86,18 +86,31 @@ public sealed class GamepadMapperTests
 
     const float Frame = 1f / 60f;
 
+    [Fact]
+    public void RightStickUp_WithTheLookInverted_LooksDown_AndTheUseIsReported()
+    {
+        var (input, pad) = Host();
+        input.Devices.invertLookY = true;
+        pad.RightStick = new Vec2(0f, 1f);
+
+        input.Poll();
+
+        Assert.True(input.GetAxisRaw("Mouse Y") < 0f);
+        Assert.Equal(InputDevice.Gamepad, input.lastDevice);
+    }
+
     static (InputSystem, GamepadState) Host()
     {
         var input = new InputSystem();
-        var source = new PadSource();
+        var source = new PadSource(input.Devices);
         input.AddSource(source);
         source.State.Connected = true;
         return (input, source.State);
     }
 
-    sealed class PadSource : IInputSource
+    sealed class PadSource(InputDeviceSettings settings) : IInputSource
     {
-        readonly GamepadMapper mapper = new();
+        readonly GamepadMapper mapper = new(settings);
 
         public GamepadState State { get; } = new();
 

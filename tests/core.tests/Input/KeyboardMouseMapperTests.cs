@@ -87,17 +87,104 @@ public sealed class KeyboardMouseMapperTests
         Assert.True(input.GetKey(KeyCode.Mouse1));
     }
 
+    [Fact]
+    public void KeyBoundElsewhere_ProducesItsTarget_AndItsOldCapNoLongerItsCode()
+    {
+        var (input, source) = Host();
+        var keys = input.Devices.keys;
+        keys.Bind(KeyCode.T, InputTarget.Key(KeyCode.R));
+        keys.Bind(KeyCode.I, InputTarget.Axis("Vertical", 1f));
+        keys.Bind(KeyCode.F, InputTarget.Button("Fire2"));
+
+        source.State.SetKey(KeyCode.T, true);
+        source.State.SetKey(KeyCode.I, true);
+        source.State.SetKey(KeyCode.F, true);
+        input.Poll();
+        Assert.True(input.GetKey(KeyCode.R));
+        Assert.True(input.GetKey(KeyCode.T));
+        Assert.Equal(1f, input.GetAxisRaw("Vertical"));
+        Assert.True(input.GetButton(InputFrame.HeldFire2));
+
+        source.State.SetKey(KeyCode.T, false);
+        source.State.SetKey(KeyCode.R, true);
+        input.Poll();
+        Assert.False(input.GetKey(KeyCode.R));
+
+        keys.SetDefaults();
+        input.Poll();
+        Assert.True(input.GetKey(KeyCode.R));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void MouseButtonBoundToAKey_ActsOnlyWhileLocked(bool locked, bool reloads)
+    {
+        var (input, source) = Host();
+        input.Devices.keys.Bind(KeyCode.Mouse2, InputTarget.Key(KeyCode.R));
+        source.Locked = locked;
+        source.State.MouseButtons[2] = true;
+
+        input.Poll();
+
+        Assert.Equal(reloads, input.GetKey(KeyCode.R));
+        Assert.True(input.GetMouseButton(2));
+    }
+
+    [Theory]
+    [InlineData(1f, false, 20f, -5f)]
+    [InlineData(2f, false, 40f, -10f)]
+    [InlineData(1f, true, 20f, 5f)]
+    public void MouseMotion_FollowsTheMouseSpeedAndVerticalSense(float speed, bool inverted, float x, float y)
+    {
+        var (input, source) = Host();
+        input.Devices.mouseSensitivity = speed;
+        input.Devices.invertLookY = inverted;
+        source.Locked = true;
+        input.Poll();
+
+        source.State.MouseDelta = new Vec2(40f, 10f);
+        input.Poll();
+
+        Assert.Equal(x, input.GetAxisRaw("Mouse X"));
+        Assert.Equal(y, input.GetAxisRaw("Mouse Y"));
+    }
+
+    [Fact]
+    public void LastDevice_FollowsWhatWasUsed_AndAFingerOutranksTheMouseInTheSameFrame()
+    {
+        var (input, source) = Host();
+        Assert.Equal(InputDevice.None, input.lastDevice);
+
+        source.State.SetKey(KeyCode.W, true);
+        input.Poll();
+        Assert.Equal(InputDevice.KeyboardMouse, input.lastDevice);
+
+        source.State.SetKey(KeyCode.W, false);
+        var finger = new ScriptedInput();
+        input.AddSource(finger);
+        finger.SetTouch(1, new Vec2(5f, 5f));
+        source.State.MouseDelta = new Vec2(3f, 0f);
+        input.Poll();
+        Assert.Equal(InputDevice.Touch, input.lastDevice);
+
+        finger.LiftTouch(1);
+        source.State.MouseDelta = Vec2.Zero;
+        input.Poll();
+        Assert.Equal(InputDevice.Touch, input.lastDevice);
+    }
+
     static (InputSystem, MappedSource) Host()
     {
         var input = new InputSystem();
-        var source = new MappedSource();
+        var source = new MappedSource(input.Devices);
         input.AddSource(source);
         return (input, source);
     }
 
-    sealed class MappedSource : IInputSource
+    sealed class MappedSource(InputDeviceSettings settings) : IInputSource
     {
-        readonly KeyboardMouseMapper mapper = new();
+        readonly KeyboardMouseMapper mapper = new(settings);
 
         public KeyboardMouseState State { get; } = new();
 

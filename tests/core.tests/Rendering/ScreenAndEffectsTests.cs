@@ -29,6 +29,34 @@ public class ScreenAndEffectsTests
         Assert.Equal((800, 600), (screen.renderWidth, screen.renderHeight));
     }
 
+    [Fact]
+    public void RenderScale_FollowsTheWindow_UntilAFixedResolutionReplacesIt()
+    {
+        var screen = new Screen();
+        screen.SetWindowSize(1280, 720);
+
+        screen.SetRenderScale(0.5f);
+        Assert.Equal((640, 360), (screen.renderWidth, screen.renderHeight));
+        screen.SetWindowSize(1920, 1080);
+        Assert.Equal((960, 540), (screen.renderWidth, screen.renderHeight));
+
+        screen.SetResolution(800, 600, true);
+        screen.SetWindowSize(1280, 720);
+        Assert.Equal((800, 600), (screen.renderWidth, screen.renderHeight));
+        Assert.Throws<ArgumentOutOfRangeException>(() => screen.SetRenderScale(float.PositiveInfinity));
+    }
+
+    [Fact]
+    public void DisplaySize_UntilTheBackendReportsOne_IsTheWindows()
+    {
+        var screen = new Screen();
+        screen.SetWindowSize(1024, 600);
+        Assert.Equal((1024, 600), (screen.displayWidth, screen.displayHeight));
+
+        screen.SetDisplaySize(2560, 1440);
+        Assert.Equal((2560, 1440), (screen.displayWidth, screen.displayHeight));
+    }
+
     public static TheoryData<bool, bool, byte, bool, bool> PostCases => new()
     {
         // enabled, tint, overlay alpha, bloom → applied
