@@ -26,7 +26,7 @@ static class MissionFpsBench
     const int Blocks = 5;
     const int BlockFrames = 60;
 
-    sealed record Result(string Name, double Median, double Low, double Bare, double BytesPerFrame, double MedianFrameBytes, double[] PhaseMedians, double PresentMedian)
+    internal sealed record Result(string Name, double Median, double Low, double Bare, double BytesPerFrame, double MedianFrameBytes, double[] PhaseMedians, double PresentMedian)
     {
         public double Ratio => Bare / Median;
     }
@@ -74,7 +74,7 @@ static class MissionFpsBench
         return string.IsNullOrWhiteSpace(chosen) ? Enumerable.Range(0, MapNames.Length) : chosen.Split(',').Select(int.Parse);
     }
 
-    static Result Measure(DesktopApp app, ScriptedInput input, BareMissionLoop bare, int map, bool night)
+    internal static Result Measure(DesktopApp app, ScriptedInput input, BareMissionLoop bare, int map, bool night)
     {
         MissionDriver.Choose(app.Host.Prefs, map, night);
         var scene = app.Host.Scenes.LoadNow(GameScenes.MissionIndex);

@@ -11,6 +11,7 @@ var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase
     ["mission-frame"] = MissionFrameBench.Run,
     ["window-fps"] = WindowFpsBench.Run,
     ["mission-fps"] = MissionFpsBench.Run,
+    ["graphics-levels"] = GraphicsLevelsBench.Run,
     ["mission-scale"] = MissionScaleBench.Run,
     ["content"] = ContentBench.Run,
     ["gadget-frame"] = GadgetFrameBench.Run,
