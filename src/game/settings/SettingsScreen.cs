@@ -83,7 +83,9 @@ public sealed class SettingsScreen : Behaviour
     {
         if (levelDescription is null) return;
         var level = PlayerPrefs.GetInt(PrefKeys.GfxSetting);
-        levelDescription.text = PlayerPrefs.HasKey(PrefKeys.GfxSetting) && level is >= 0 and < 3 ? GraphicsLevels.Descriptions[level] : "";
+        levelDescription.text = PlayerPrefs.HasKey(PrefKeys.GfxSetting) && level is >= 0 and < 3
+            ? GraphicsLevels.Descriptions[level]
+            : "No level chosen yet: the window's full resolution, with shadows and screen effects.";
     }
 
     protected override void Update()
