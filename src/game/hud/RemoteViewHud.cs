@@ -26,11 +26,14 @@ public sealed class RemoteViewHud : Behaviour
     public Rgba barOn = new(0.9f, 0.95f, 0.9f, 1f);
     public Rgba barOff = new(0.9f, 0.95f, 0.9f, 0.2f);
 
+    /// <summary>Names the keys the player bound; without it the default keys are named.</summary>
+    public Options.DesktopOptions? options;
+
     bool wasDroning;
     bool wasViewingMinicam;
-    // The controls line of each view, made again only when its key changes: a hit closes the view, and it opens again and again.
-    (KeyCode Key, string Text)? droneControls;
-    (KeyCode Key, string Text)? minicamControls;
+    // The controls line of each view, made again only when its key or the bindings change: a hit closes the view, and it opens again and again.
+    (KeyCode Key, int Bindings, string Text)? droneControls;
+    (KeyCode Key, int Bindings, string Text)? minicamControls;
 
     protected override void LateUpdate()
     {
@@ -63,17 +66,23 @@ public sealed class RemoteViewHud : Behaviour
         controls.text = droning ? DroneControls(player!.Drone_Key) : MinicamControls(player!.MiniCam_Key);
     }
 
-    string DroneControls(KeyCode key)
+    string DroneControls(KeyCode gameKey)
     {
-        if (droneControls is not { } made || made.Key != key) droneControls = made = (key, $"WASD  drive      MOUSE  turn      {KeyLabel(key)}  close");
+        var bindings = options?.keysVersion ?? -1;
+        if (droneControls is not { } made || made.Key != gameKey || made.Bindings != bindings)
+            droneControls = made = (gameKey, bindings, $"{options?.MovementKeys() ?? "WASD"}  drive      MOUSE  turn      {NameOf(gameKey)}  close");
         return made.Text;
     }
 
-    string MinicamControls(KeyCode key)
+    string MinicamControls(KeyCode gameKey)
     {
-        if (minicamControls is not { } made || made.Key != key) minicamControls = made = (key, $"MOUSE  look around      {KeyLabel(key)}  close");
+        var bindings = options?.keysVersion ?? -1;
+        if (minicamControls is not { } made || made.Key != gameKey || made.Bindings != bindings)
+            minicamControls = made = (gameKey, bindings, $"MOUSE  look around      {NameOf(gameKey)}  close");
         return made.Text;
     }
+
+    string NameOf(KeyCode gameKey) => options?.NameOfKey(gameKey) ?? KeyLabel(gameKey);
 
     // The number keys read as their digit, as the ability strip shows them.
     static string KeyLabel(KeyCode key) =>

@@ -48,10 +48,12 @@ public static class MissionScene
         var touch = TouchHudBuilder.Build(hud.Canvas.transform, content.TouchLayouts);
         var player = PlayerBuilder.Build(scene, hud, assets.Sounds, new ModelKit(assets.Materials));
         hud.Rounds.player = player.Player;
-        RemoteViewHudBuilder.Build(hud.Canvas.transform, hud.Crosshair).player = player.Player;
+        var remote = RemoteViewHudBuilder.Build(hud.Canvas.transform, hud.Crosshair);
+        remote.player = player.Player;
         var ads = RewardedControlBuilder.Build(scene, SupplyDropBuilder.Build(scene, content.SupplyDrop), isMenu: false);
         var end = EndScreenBuilder.Build(scene, manager, player.Controller, ads);
         var options = Settings(scene, assets, hud, touch, end, manager, player.Controller);
+        remote.options = options;
         Abilities(hud, touch, player.Player, options);
         var guns = Guns(player, hud, assets);
         var (intro, missionName) = IntroBuilder.Build(scene, maps.Playable);

@@ -131,6 +131,17 @@ public sealed class DesktopOptions : Behaviour
         else Screen.SetRenderScale(scale > 0 ? scale / 100f : 1f);
     }
 
+    /// <summary>The key that presses <paramref name="gameKey"/> in play, in a few letters ("1", "G"); the game key's own name when no action produces it.</summary>
+    public string NameOfKey(KeyCode gameKey) =>
+        GameActions.ProducingKey(gameKey) is { } action ? KeyNames.Short(keys.FirstKey(action)) : KeyNames.Short(gameKey);
+
+    /// <summary>The four walking keys as one label: "WASD" when each is a letter, else their names apart.</summary>
+    public string MovementKeys()
+    {
+        var names = new[] { "Forward", "Left", "Back", "Right" }.Select(id => KeyNames.Short(keys.FirstKey(GameActions.Get(id)))).ToArray();
+        return names.All(name => name.Length == 1) ? string.Concat(names) : string.Join(" ", names);
+    }
+
     /// <summary>Puts the keys the scene plays with back in force: <paramref name="map"/> in a mission, the usual ones elsewhere.</summary>
     public void UseKeys(KeyMap map)
     {

@@ -64,6 +64,22 @@ public class DesktopOptionsTests(MissionAssets assets)
     }
 
     [Fact]
+    public void KeyNames_ForTheHudsReadouts_FollowThePlayersKeys()
+    {
+        var run = MissionRun.Start(assets, prepare: store =>
+        {
+            store.SetString("Key.Ability1", "G");
+            store.SetString("Key.Forward", "None");
+        }).Ready();
+        var options = run.Host.Get<DesktopOptions>();
+
+        Assert.Equal("G", options.NameOfKey(Core.Maths.KeyCode.Alpha1));
+        Assert.Equal("2", options.NameOfKey(Core.Maths.KeyCode.Alpha2));
+        Assert.Equal("Up A S D", options.MovementKeys());
+        Assert.Equal("WASD", MenuRun.Start(assets).Host.Get<DesktopOptions>().MovementKeys());
+    }
+
+    [Fact]
     public void Mission_PlaysWithThePlayersKeys_AndTheMenuAfterItWithTheUsualOnes()
     {
         var run = MissionRun.Start(assets, prepare: store => store.SetString("Key.Reload", "T")).Ready();
