@@ -1,4 +1,5 @@
 using Nightbreach.Core.UI;
+using Nightbreach.Game.Options;
 
 namespace Nightbreach.Game.Frontend;
 
@@ -12,7 +13,7 @@ internal static class MainPanelBuilder
     static readonly Vec2 ButtonSize = new(500f, 70f);
     const float ButtonGap = 80f;
 
-    public static GameObject Build(Transform canvas, ManagerMenu menu, RewardedAdsButton ads, Armoury armoury, OutsideLinks links)
+    public static GameObject Build(Transform canvas, ManagerMenu menu, RewardedAdsButton ads, Armoury armoury, OutsideLinks links, SettingsScreen settings)
     {
         var screen = MenuLayout.Screen(canvas, "Main").gameObject;
         var side = MenuLayout.Panel(screen.transform, "Side", MenuLayout.Left, new Vec2(0f, 0f), new Vec2(640f, 1080f), MenuLayout.PanelColor).transform;
@@ -40,13 +41,13 @@ internal static class MainPanelBuilder
         offer.ready = "Supply drop  +$50";
         offer.preparing = "Supply drop on its way…";
         offer.used = "Next drop after a mission";
-        // The settings screen joins here; until then its entry shows where it will be.
-        Entry(side, "Settings", ref y, null, null).interactable = false;
+        Entry(side, "Settings", ref y, settings, nameof(SettingsScreen.Open));
         Entry(side, "Quit", ref y, menu, nameof(ManagerMenu.Quit));
 
         Links(side, menu, links);
         var focus = screen.AddComponent<FocusScope>();
         focus.firstSelected = play;
+        settings.returnTo = screen;
         return screen;
     }
 

@@ -1,12 +1,13 @@
 using Nightbreach.Core.Scenes;
 using Nightbreach.Core.UI;
+using Nightbreach.Game.Options;
 using Nightbreach.Game.Scenes;
 
 namespace Nightbreach.Game.Frontend;
 
 /// <summary>
 /// Makes the menu's interface over the stage and wires it to the menu: the main panel, the mission
-/// list and the chosen mission, the two armoury panels, the money shown on every panel, and the
+/// list and the chosen mission, the two armoury panels, the settings screen, the money shown on every panel, and the
 /// panel that thanks the player for a supply drop.
 /// </summary>
 internal static class MenuScreensBuilder
@@ -16,7 +17,8 @@ internal static class MenuScreensBuilder
         var content = assets.Mission.Content;
         var canvas = UIFactory.CreateCanvas(scene, "Menu canvas", MenuLayout.Reference).transform;
         var pictures = Enumerable.Range(0, content.Maps.Count).Select(assets.Picture).ToList();
-        menu.MenuScreen = MainPanelBuilder.Build(canvas, menu, ads, content.Armoury, content.Links);
+        var settings = SettingsScreenBuilder.Build(scene, menu: true, content.TouchLayouts, assets.Mission.Sounds);
+        menu.MenuScreen = MainPanelBuilder.Build(canvas, menu, ads, content.Armoury, content.Links, settings.Screen);
         (menu.MissionSelectScreen, menu.MissionChosenScreen) = MissionPanelsBuilder.Build(canvas, menu, table, pictures, content.Maps);
         menu.LoadoutScreen = ArmouryPanelsBuilder.Guns(canvas, menu, content.Armoury, content.Guns);
         menu.ClassScreen = ArmouryPanelsBuilder.Classes(canvas, menu, content.Armoury, content.Classes);

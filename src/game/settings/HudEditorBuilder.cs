@@ -33,7 +33,9 @@ internal static class HudEditorBuilder
         foreach (var name in TouchLayouts.ControlNames)
         {
             var face = TouchHudBuilder.Face(area.transform, name, layout[name]);
-            face.gameObject.AddComponent<EditorHandle>().onPressed.AddListener(settings, SettingsWiring.PressMethod(name));
+            var handle = face.gameObject.AddComponent<EditorHandle>();
+            handle.settings = settings;
+            handle.onPressed.AddListener(settings, SettingsWiring.PressMethod(name));
             SettingsWiring.AddControl(settings, name, face.rectTransform);
         }
 
@@ -59,7 +61,7 @@ internal static class HudEditorBuilder
         for (var i = 0; i < tools.Length; i++)
             SettingsWidgets.Button(root, tools[i].Label, tools[i].Label, ToolSize, HudLayout.TopLeft, new Vec2(40f + i * (ToolSize.X + 14f), -30f))
                 .onClick.AddListener(tools[i].Target, tools[i].Method);
-        var hint = HudLayout.Label(root, "Editor hint", "Click a control, then move it with the stick, the arrow keys or by dragging it. R or Bigger grows it, E or Smaller shrinks it.",
+        var hint = HudLayout.Label(root, "Editor hint", "Click a control (or Enter on it), then move it with the stick, the arrow keys or by dragging it; Enter lets go. R or Bigger grows it, E or Smaller shrinks it.",
             SettingsWidgets.SmallSize, HudLayout.TopLeft, new Vec2(40f, -112f), new Vec2(1150f, 80f), TextAnchor.UpperLeft);
         hint.color = SettingsWidgets.Muted;
     }

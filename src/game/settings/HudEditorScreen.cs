@@ -32,6 +32,13 @@ public sealed class HudEditorScreen : Behaviour
         settingsPanel?.SetActive(true);
     }
 
+    /// <summary>Lets go of the selected control, or, with none selected, leaves the editor. Escape and the gamepad's B.</summary>
+    public void Back()
+    {
+        if (settings?.currentObject is not null) settings.currentObject = null;
+        else Close();
+    }
+
     protected override void LateUpdate()
     {
         if (settings?.SelectionUI is not { } frame) return;

@@ -7,7 +7,7 @@ namespace Nightbreach.Game.Options;
 /// (Backspace empties the slot, Back stops waiting); a key another slot holds, or one the game keeps for
 /// itself, is refused with the reason. Each change is stored at once and, in a mission, used at once.
 /// </summary>
-public sealed class RebindingScreen : Behaviour
+public sealed class RebindingScreen : Behaviour, ISelectionHandler
 {
     static readonly int HighestKey = Enum.GetValues<KeyCode>().Max(key => (int)key);
 
@@ -15,12 +15,15 @@ public sealed class RebindingScreen : Behaviour
     public GameObject? settingsPanel;
     public Text? status;
 
+    /// <summary>Shown over the key buttons while a slot waits, so the mouse button pressed as the answer presses nothing.</summary>
+    public GameObject? pointerCatcher;
+
     /// <summary>The caption of every slot, by action (in <see cref="GameActions.All"/> order) then slot.</summary>
     public List<Text> slotLabels = [];
 
     KeyMap map = KeyMap.Defaults();
     int listening = -1;
-    int listenFrame;
+    readonly List<KeyCode> heldWhenAsked = [];
 
     /// <summary>True while the key screen shows.</summary>
     public bool isOpen => gameObject.activeSelf;
@@ -60,10 +63,15 @@ public sealed class RebindingScreen : Behaviour
         if (index < 0 || index >= slotLabels.Count) return;
         if (isListening) ShowKeys();
         listening = index;
-        // A key that was already down when the slot was chosen (Enter on it) must not be taken as the answer.
-        listenFrame = Time.frameCount;
-        // Every key comes through as itself while the player picks one, whatever the bindings make of it.
+        // A key that was already down when the slot was chosen (Enter on it) is no answer until it comes up.
+        heldWhenAsked.Clear();
+        for (var code = 1; code <= HighestKey; code++)
+            if (Input.GetKey((KeyCode)code)) heldWhenAsked.Add((KeyCode)code);
+        // Every key comes through as itself while the player picks one, whatever the bindings make of it,
+        // and the menu's navigation leaves the arrows, Enter and Escape to it.
         Input.Devices.keys.Clear();
+        Host.UI.EventSystem.SetSelected(this);
+        pointerCatcher?.SetActive(true);
         slotLabels[index].text = "…";
         Say($"Press a key or mouse button for {Action(index).Label}. Backspace leaves it empty; Esc cancels.");
     }
@@ -78,11 +86,18 @@ public sealed class RebindingScreen : Behaviour
 
     protected override void Update()
     {
-        if (!isListening || Time.frameCount == listenFrame) return;
+        if (!isListening) return;
+        for (var i = heldWhenAsked.Count - 1; i >= 0; i--)
+            if (!Input.GetKey(heldWhenAsked[i])) heldWhenAsked.RemoveAt(i);
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            Back();
+            return;
+        }
         for (var code = 1; code <= HighestKey; code++)
         {
             var key = (KeyCode)code;
-            if (key == KeyCode.Escape || !Input.GetKeyDown(key)) continue;
+            if (!Input.GetKeyDown(key) || heldWhenAsked.Contains(key)) continue;
             Answer(key);
             return;
         }
@@ -113,6 +128,8 @@ public sealed class RebindingScreen : Behaviour
     void StopListening(string message)
     {
         listening = -1;
+        pointerCatcher?.SetActive(false);
+        if (ReferenceEquals(Host.UI.EventSystem.currentSelected, this)) Host.UI.EventSystem.SetSelected(null);
         options?.UseKeys(map);
         ShowKeys();
         if (message.Length > 0) Say(message);

@@ -47,6 +47,10 @@ internal static class RebindingScreenBuilder
             .onClick.AddListener(settings, nameof(SettingsScreen.Back));
         SettingsWidgets.Button(panel, "Reset keys", "Reset to defaults", new Vec2(360f, 76f), new Vec2(1f, 0f), new Vec2(-40f, 28f), SettingsWidgets.LabelSize)
             .onClick.AddListener(keys, nameof(RebindingScreen.ResetToDefaults));
+        var catcher = UIFactory.CreateImage(panel, "Waiting for a key", null, Vec2.Zero, new Rgba(0f, 0f, 0f, 0f));
+        UIFactory.Stretch(catcher.rectTransform);
+        catcher.gameObject.SetActive(false);
+        keys.pointerCatcher = catcher.gameObject;
         box.gameObject.SetActive(false);
         return keys;
     }

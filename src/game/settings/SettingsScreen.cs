@@ -17,9 +17,6 @@ public sealed class SettingsScreen : Behaviour
     /// <summary>Shown again when the screen closes: the menu's main panel or the mission's pause panel.</summary>
     public GameObject? returnTo;
 
-    /// <summary>Set where nothing else hands the Escape key on (the menu): the screen reads it itself.</summary>
-    public bool handlesEscape;
-
     public Settings? settings;
     public DesktopOptions? options;
     public HudEditorScreen? editor;
@@ -61,11 +58,14 @@ public sealed class SettingsScreen : Behaviour
         returnTo?.SetActive(true);
     }
 
-    /// <summary>Leaves the innermost part: a key being waited for, the key screen, the editor, then the screen itself. Bound to the Back buttons.</summary>
+    /// <summary>
+    /// Leaves the innermost part: a key being waited for, the key screen, the editor's selected control, the
+    /// editor, then the screen itself. Bound to the Back buttons, Escape and the gamepad's B.
+    /// </summary>
     public void Back()
     {
         if (keys is not null && keys.isOpen) keys.Back();
-        else if (editor is not null && editor.isOpen) editor.Close();
+        else if (editor is not null && editor.isOpen) editor.Back();
         else Close();
     }
 
@@ -86,11 +86,6 @@ public sealed class SettingsScreen : Behaviour
         levelDescription.text = PlayerPrefs.HasKey(PrefKeys.GfxSetting) && level is >= 0 and < 3
             ? GraphicsLevels.Descriptions[level]
             : "No level chosen yet: the window's full resolution, with shadows and screen effects.";
-    }
-
-    protected override void Update()
-    {
-        if (handlesEscape && Input.GetKeyUp(KeyCode.Escape)) Back();
     }
 
     void Refresh()

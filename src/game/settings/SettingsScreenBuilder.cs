@@ -50,8 +50,11 @@ public static class SettingsScreenBuilder
         screen.settings = settings;
         screen.options = options;
         screen.panel = panel.gameObject;
-        screen.handlesEscape = menu;
         SettingsWidgets.Title(panel, "Settings", PanelSize.X - 80f);
+
+        // One scope for the screen and the editor and key screen inside it: only the part shown has controls to reach.
+        var focus = root.AddComponent<FocusScope>();
+        focus.onBack.AddListener(screen, nameof(SettingsScreen.Back));
 
         var pages = new SettingsPagesBuilder(screen, settings, options, menu);
         var names = menu ? new[] { "Graphics", "Controls", "Audio", "HUD layout" } : ["Graphics", "Controls", "Audio"];
@@ -62,6 +65,7 @@ public static class SettingsScreenBuilder
             tab.onClick.AddListener(screen, nameof(SettingsScreen.ShowTab), i);
             screen.tabs.Add(tab);
         }
+        focus.firstSelected = screen.tabs[0];
         var area = UIFactory.Stretch(UIFactory.CreateRect(panel, "Pages", Vec2.Zero));
         area.offsetMax = new Vec2(0f, -226f);
         area.offsetMin = new Vec2(0f, 130f);
@@ -76,7 +80,8 @@ public static class SettingsScreenBuilder
         screen.keys = RebindingScreenBuilder.Build(root.transform, options, panel.gameObject, screen);
         pages.WireKeysButton(screen.keys);
 
-        SettingsWidgets.Button(panel, "Back", "Back", new Vec2(260f, 80f), HudLayout.BottomLeft, new Vec2(40f, 36f), SettingsWidgets.LabelSize)
+        // Centred, so the arrows from a tab reach the page's first row before it.
+        SettingsWidgets.Button(panel, "Back", "Back", new Vec2(260f, 80f), new Vec2(0.5f, 0f), new Vec2(0f, 36f), SettingsWidgets.LabelSize)
             .onClick.AddListener(screen, nameof(SettingsScreen.Back));
         root.SetActive(false);
         return new SettingsParts(settings, options, screen);

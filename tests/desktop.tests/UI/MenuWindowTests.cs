@@ -6,7 +6,7 @@ namespace Nightbreach.Desktop.Tests.UI;
 /// <summary>
 /// The loop a new player takes, through the real window by keyboard: the menu, the mission list, Office
 /// by night on Hard, a gun and a class bought with the money a store was seeded with, Play, the pause
-/// panel, the main menu, and Play again.
+/// panel by Escape, the main menu, the settings (the lowest graphics level chosen) and back, and Play again.
 /// </summary>
 [Collection("Window")]
 public sealed class MenuWindowTests : IDisposable
@@ -44,15 +44,19 @@ public sealed class MenuWindowTests : IDisposable
         Assert.Equal((1, 1, 290), (stored.Ints["CurrentGun"], stored.Ints["CurrentClass"], stored.Ints["Money"]));
         Assert.Equal(("01", "01"), (stored.Strings["GunsUnlocked"], stored.Strings["ClassUnlocked"]));
 
-        // Past the intro, Escape frees the pointer for the pause button in the top right corner; the
-        // pause panel's last entry is the main menu, where Play starts the mission again.
+        // Past the intro, Escape opens the pause panel, whose last entry is the main menu; there the
+        // settings open from their entry and Escape comes back to it, and Play starts the mission again.
         Thread.Sleep(4000);
         Tap("Escape");
-        Click(window, Width - 66 * Width / 1920, 60 * Width / 1920);
         foreach (var key in new[] { "Down", "Down", "Down", "Down", "Return" }) Tap(key);
         Thread.Sleep(1500);
-        Tap("Return");
-        Tap("Return");
+        // The supply drop's entry is skipped while it loads, so the settings are clicked; the click hides
+        // the focus, which the first arrow shows again.
+        Click(window, 213 * Width / 1280, 482 * Height / 720);
+        foreach (var key in new[] { "Down", "Down", "Return" }) Tap(key);
+        Assert.Equal(0, Stored().Ints["GFXSetting"]);
+        Tap("Escape");
+        foreach (var key in new[] { "Up", "Up", "Up", "Up", "Up", "Up", "Up", "Return" }) Tap(key);
 
         Assert.Equal(2, game.WaitForLines(@"mission-load: \d+ ms", 2, TimeSpan.FromSeconds(60)));
     }

@@ -150,7 +150,7 @@ public class HudEditorTests(MissionAssets assets)
     }
 
     [Fact]
-    public void EditorClosed_DropsTheSelection_SoKeysElsewhereMoveNothing()
+    public void EditorBack_LetsGoOfTheControlFirst_ThenLeaves_SoKeysElsewhereMoveNothing()
     {
         var menu = MenuRun.Start(assets);
         var screen = menu.OpenScreen();
@@ -159,6 +159,11 @@ public class HudEditorTests(MissionAssets assets)
         var place = menu.Control("Attack").anchoredPosition;
 
         screen.Back();
+        Assert.Null(menu.Settings.currentObject);
+        Assert.True(screen.editor.isOpen);
+
+        menu.Settings.PressedAttack();
+        screen.editor.Close();
         menu.Host.Input.SetAxis("Vertical", 1f);
         menu.Step(5);
 
