@@ -15,6 +15,14 @@ internal static class HudEditorBuilder
     static readonly Rgba FrameColor = new(0.35f, 0.68f, 0.95f, 1f);
     static readonly Vec2 ToolSize = new(176f, 70f);
 
+    // What each control does, under it in the editor: the abilities have no icon until a mission gives them the class's.
+    static readonly Dictionary<string, string> Captions = new()
+    {
+        ["JoystickMove"] = "Move", ["Attack"] = "Fire", ["Aim"] = "Aim", ["Reload"] = "Reload", ["Jump"] = "Hook line",
+        ["NightVision"] = "Night vision", ["LeanL"] = "Lean left", ["LeanR"] = "Lean right",
+        ["Ability1"] = "Ability 1", ["Ability2"] = "Ability 2", ["Ability3"] = "Ability 3",
+    };
+
     public static HudEditorScreen Build(Transform screen, Settings settings, IReadOnlyDictionary<string, TouchSpot> layout, GameObject settingsPanel)
     {
         var root = HudLayout.Overlay(screen, "HUD editor", null, Backdrop);
@@ -33,6 +41,9 @@ internal static class HudEditorBuilder
         foreach (var name in TouchLayouts.ControlNames)
         {
             var face = TouchHudBuilder.Face(area.transform, name, layout[name]);
+            var caption = HudLayout.Label(face.transform, "Caption", Captions[name], SettingsWidgets.SmallSize, new Vec2(0.5f, 0f), new Vec2(0f, -38f), new Vec2(220f, 34f), TextAnchor.MiddleCenter);
+            caption.color = SettingsWidgets.Muted;
+            caption.raycastTarget = false;
             var handle = face.gameObject.AddComponent<EditorHandle>();
             handle.settings = settings;
             handle.onPressed.AddListener(settings, SettingsWiring.PressMethod(name));

@@ -83,7 +83,7 @@ internal sealed class SettingsPagesBuilder(SettingsScreen screen, Settings setti
     {
         var page = Page(area, "HUD page");
         var edit = SettingsWidgets.Row(page, "Edit", "Your layout", 0);
-        SettingsWidgets.Button(edit, "Edit layout", "Edit layout…", new Vec2(320f, 66f), new Vec2(0f, 0.5f), new Vec2(10f, 0f))
+        SettingsWidgets.Button(edit, "Edit layout", "Edit layout…", new Vec2(620f, 66f), new Vec2(0f, 0.5f), new Vec2(10f, 0f))
             .onClick.AddListener(editor, nameof(HudEditorScreen.Open));
         var choice = SettingsWidgets.Row(page, "Default HUD", "In missions", 1);
         settings.DefaultHUDMark = SettingsWidgets.CheckButton(choice, "Use default HUD", "Use the fixed default layout", new Vec2(620f, 66f),

@@ -67,8 +67,9 @@ public static class SettingsScreenBuilder
         }
         focus.firstSelected = screen.tabs[0];
         var area = UIFactory.Stretch(UIFactory.CreateRect(panel, "Pages", Vec2.Zero));
-        area.offsetMax = new Vec2(0f, -226f);
-        area.offsetMin = new Vec2(0f, 130f);
+        // Far enough below the tabs that the arrows along the tab row stay on it rather than drop into the page.
+        area.offsetMax = new Vec2(0f, -290f);
+        area.offsetMin = new Vec2(0f, 126f);
         screen.pages.Add(pages.Graphics(area.transform));
         screen.pages.Add(pages.Controls(area.transform));
         screen.pages.Add(pages.Audio(area.transform));

@@ -37,6 +37,20 @@ public class SettingsNavigationTests(MissionAssets assets)
     }
 
     [Fact]
+    public void Tabs_TheArrowsAlongThemStayOnThem_WhateverPageShows()
+    {
+        var run = FrontendRun.Start(assets);
+        run.Press("Settings");
+        var path = new List<string?>();
+        foreach (var key in new[] { KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.Return, KeyCode.RightArrow, KeyCode.Return, KeyCode.RightArrow, KeyCode.Return, KeyCode.LeftArrow })
+        {
+            run.Key(key);
+            path.Add(run.Focused);
+        }
+        Assert.Equal(["Graphics tab", "Controls tab", "Controls tab", "Audio tab", "Audio tab", "HUD layout tab", "HUD layout tab", "Audio tab"], path);
+    }
+
+    [Fact]
     public void KeyScreen_WhileWaiting_TakesEnterAndArrowsAsKeys_AndEscapeCancelsBeforeItGoesBack()
     {
         var run = FrontendRun.Start(assets);
