@@ -80,6 +80,9 @@ public sealed class InputSystem
     /// <summary>True in the frame <paramref name="key"/> was released.</summary>
     public bool GetKeyUp(KeyCode key) => key != KeyCode.None && !current.Keys[(int)key] && previous.Keys[(int)key];
 
+    /// <summary>True in the frame a gamepad's menu command (d-pad, A, B) went down, for a control that reads the pad itself while it holds the keyboard.</summary>
+    public bool GetNavigationDown(UI.NavigationInput command) => current.Navigation[(int)command] && !previous.Navigation[(int)command];
+
     /// <summary>True while mouse button <paramref name="button"/> (0 left, 1 right, 2 middle) is held.</summary>
     public bool GetMouseButton(int button) => ValidMouse(button) && current.MouseButtons[button];
 

@@ -89,7 +89,8 @@ public sealed class RebindingScreen : Behaviour, ISelectionHandler
         if (!isListening) return;
         for (var i = heldWhenAsked.Count - 1; i >= 0; i--)
             if (!Input.GetKey(heldWhenAsked[i])) heldWhenAsked.RemoveAt(i);
-        if (Input.GetKeyDown(KeyCode.Escape))
+        // A gamepad has no Escape of its own in a menu: its B cancels too.
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetNavigationDown(NavigationInput.Cancel))
         {
             Back();
             return;

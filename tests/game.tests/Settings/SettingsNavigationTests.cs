@@ -1,4 +1,5 @@
 using Nightbreach.Core.Maths;
+using Nightbreach.Core.UI;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Options;
 using Nightbreach.Game.Scenes;
@@ -83,6 +84,33 @@ public class SettingsNavigationTests(MissionAssets assets)
         run.Key(KeyCode.Escape);
         Assert.False(keys.isOpen);
         Assert.True(run.Host.Get<SettingsScreen>().isOpen);
+    }
+
+    [Fact]
+    public void KeyScreen_WhileWaiting_TheGamepadsBCancels_AndThenGoesBack()
+    {
+        var run = FrontendRun.Start(assets);
+        var pad = new PadCommands(run.Host.Host.Input);
+        run.Press("Settings");
+        run.Press("Controls tab");
+        run.Press("Change keys");
+        var keys = run.Host.Get<RebindingScreen>();
+        run.Press("Fire key 1");
+        Assert.True(keys.isListening);
+
+        void TapB()
+        {
+            pad.Hold(NavigationInput.Cancel);
+            run.Step();
+            pad.Release(NavigationInput.Cancel);
+            run.Step();
+        }
+        TapB();
+        Assert.False(keys.isListening);
+        Assert.True(keys.isOpen);
+        Assert.Equal("Left mouse", keys.slotLabels[2 * 4].text);
+        TapB();
+        Assert.False(keys.isOpen);
     }
 
     [Fact]
