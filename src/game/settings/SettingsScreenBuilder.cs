@@ -28,7 +28,7 @@ public static class SettingsScreenBuilder
     /// <summary>How far a selected control moves per frame at full stick, in canvas units.</summary>
     public const float EditorMoveSpeed = 5f;
 
-    static readonly Vec2 PanelSize = new(1560f, 960f);
+    static readonly Vec2 PanelSize = new(1560f, 1000f);
 
     /// <summary>Builds the settings of a menu (<paramref name="menu"/> set) or of a mission scene.</summary>
     public static SettingsParts Build(Scene scene, bool menu, TouchLayouts layouts, GameSounds sounds)

@@ -29,8 +29,8 @@ public sealed class RebindingWindowTests : IDisposable
 
         Tap("Escape");
         Click(window, 960f, 544f);        // the pause panel's Settings
-        Click(window, 960f, 862f);        // the Controls tab
-        Click(window, 1010f, 339f);       // Change keys…
+        Click(window, 960f, 882f);        // the Controls tab
+        Click(window, 1010f, 359f);       // Change keys…
         Click(window, 1110f, 712f);       // Fire's first key
         Tap("f");
         for (var i = 0; i < 3; i++) Tap("Escape");
