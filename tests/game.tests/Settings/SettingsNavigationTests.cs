@@ -114,6 +114,31 @@ public class SettingsNavigationTests(MissionAssets assets)
     }
 
     [Fact]
+    public void KeyScreen_WhileWaiting_AMouseButtonIsTheAnswer_NotAClickOnTheSlotUnderIt()
+    {
+        var run = FrontendRun.Start(assets);
+        run.Press("Settings");
+        run.Press("Controls tab");
+        run.Press("Change keys");
+        var keys = run.Host.Get<RebindingScreen>();
+        run.Press("Aim key 2");
+        var centre = run.Button("Fire key 1").rectTransform.GetWorldRect().center;
+        run.Host.Input.MousePosition = new Vec2(centre.X, run.Host.Host.Screen.height - centre.Y);
+        run.Step();
+
+        // The button as the window's mouse gives it: the button itself and its key.
+        run.Host.Input.HoldMouse(0);
+        run.Host.Input.Hold(KeyCode.Mouse0);
+        run.Step(2);
+        run.Host.Input.ReleaseMouse(0);
+        run.Host.Input.Release(KeyCode.Mouse0);
+        run.Step(2);
+
+        Assert.False(keys.isListening);
+        Assert.StartsWith("Left mouse is already used by Fire", keys.status!.text);
+    }
+
+    [Fact]
     public void HudEditor_ByKeyboard_EnterTakesAControl_ArrowsMoveIt_EnterLetsGo_ThenArrowsMoveTheFocus()
     {
         var run = FrontendRun.Start(assets);
