@@ -16,14 +16,14 @@ internal static class MainPanelBuilder
     public static GameObject Build(Transform canvas, ManagerMenu menu, RewardedAdsButton ads, Armoury armoury, OutsideLinks links, SettingsScreen settings)
     {
         var screen = MenuLayout.Screen(canvas, "Main").gameObject;
-        var side = MenuLayout.Panel(screen.transform, "Side", MenuLayout.Left, new Vec2(0f, 0f), new Vec2(640f, 1080f), MenuLayout.PanelColor).transform;
-        var title = MenuLayout.Label(side, "Title", "NIGHTBREACH", 76, MenuLayout.Top, new Vec2(0f, -40f), new Vec2(600f, 100f), TextAnchor.MiddleCenter);
+        var side = MenuLayout.Panel(screen.transform, "Side", Pins.Left, new Vec2(0f, 0f), new Vec2(640f, 1080f), MenuLayout.PanelColor).transform;
+        var title = Pins.Label(side, "Title", "NIGHTBREACH", 76, Pins.Top, new Vec2(0f, -40f), new Vec2(600f, 100f), TextAnchor.MiddleCenter);
         title.bold = true;
         title.wrap = false;
-        MenuLayout.Label(side, "Subtitle", "Tactical stealth operations", 30, MenuLayout.Top, new Vec2(0f, -132f), new Vec2(580f, 40f), TextAnchor.MiddleCenter).color = MenuLayout.Muted;
+        Pins.Label(side, "Subtitle", "Tactical stealth operations", 30, Pins.Top, new Vec2(0f, -132f), new Vec2(580f, 40f), TextAnchor.MiddleCenter).color = MenuLayout.Muted;
         var summary = screen.AddComponent<MenuSummary>();
         summary.armoury = armoury;
-        summary.label = MenuLayout.Label(side, "Next mission", "", 26, MenuLayout.Top, new Vec2(0f, -190f), new Vec2(580f, 76f), TextAnchor.MiddleCenter);
+        summary.label = Pins.Label(side, "Next mission", "", 26, Pins.Top, new Vec2(0f, -190f), new Vec2(580f, 76f), TextAnchor.MiddleCenter);
         summary.label.color = MenuLayout.Accent;
 
         var y = -290f;
@@ -53,14 +53,14 @@ internal static class MainPanelBuilder
 
     static Button Entry(Transform side, string label, ref float y, Component? target, string? method)
     {
-        var button = MenuLayout.Button(side, label, label, MenuLayout.Top, new Vec2(0f, y), ButtonSize, target, method, 36);
+        var button = MenuLayout.Button(side, label, label, Pins.Top, new Vec2(0f, y), ButtonSize, target, method, 36);
         y -= ButtonGap;
         return button;
     }
 
     static void Links(Transform side, ManagerMenu menu, OutsideLinks links)
     {
-        MenuLayout.Label(side, "More from the studio", "More from the studio", 24, MenuLayout.Bottom, new Vec2(0f, 186f), new Vec2(560f, 36f), TextAnchor.MiddleCenter).color = MenuLayout.Muted;
+        Pins.Label(side, "More from the studio", "More from the studio", 24, Pins.Bottom, new Vec2(0f, 186f), new Vec2(560f, 36f), TextAnchor.MiddleCenter).color = MenuLayout.Muted;
         (OutsideLink Link, string Method)[] buttons =
         [
             (links.Kelmo, nameof(ManagerMenu.KelmoLink)), (links.Sarnic, nameof(ManagerMenu.SarnicLink)),
@@ -70,7 +70,7 @@ internal static class MainPanelBuilder
         {
             var (link, method) = buttons[i];
             var offset = new Vec2(i % 2 == 0 ? -128f : 128f, i < 2 ? 116f : 46f);
-            var button = MenuLayout.Button(side, "Link " + link.Label, link.Label, MenuLayout.Bottom, offset, new Vec2(240f, 60f), menu, method, 26);
+            var button = MenuLayout.Button(side, "Link " + link.Label, link.Label, Pins.Bottom, offset, new Vec2(240f, 60f), menu, method, 26);
             button.gameObject.SetActive(link.Address is not null);
         }
     }

@@ -7,16 +7,6 @@ internal static class MenuLayout
 {
     public static readonly Vec2 Reference = new(1920f, 1080f);
 
-    public static readonly Vec2 TopLeft = new(0f, 1f);
-    public static readonly Vec2 Top = new(0.5f, 1f);
-    public static readonly Vec2 TopRight = new(1f, 1f);
-    public static readonly Vec2 Left = new(0f, 0.5f);
-    public static readonly Vec2 Middle = new(0.5f, 0.5f);
-    public static readonly Vec2 Right = new(1f, 0.5f);
-    public static readonly Vec2 BottomLeft = new(0f, 0f);
-    public static readonly Vec2 Bottom = new(0.5f, 0f);
-    public static readonly Vec2 BottomRight = new(1f, 0f);
-
     public static readonly Rgba PanelColor = new(0.06f, 0.075f, 0.09f, 0.86f);
     public static readonly Rgba CardColor = new(0.13f, 0.15f, 0.18f, 0.96f);
     public static readonly Rgba Accent = new(0.95f, 0.68f, 0.2f, 1f);
@@ -32,41 +22,18 @@ internal static class MenuLayout
     /// <summary>Where the panels on the right sit: against the right edge, their top below the funds.</summary>
     public static readonly Vec2 SidePanelOffset = new(-40f, -60f);
 
-    /// <summary>Pins <paramref name="rect"/> by its <paramref name="corner"/> to the same point of its parent, <paramref name="offset"/> from it, at <paramref name="size"/>.</summary>
-    public static T Place<T>(T rect, Vec2 corner, Vec2 offset, Vec2 size) where T : Component
-    {
-        var transform = rect.GetComponent<RectTransform>()!;
-        transform.SetAnchors(corner, corner, corner);
-        transform.sizeDelta = size;
-        transform.anchoredPosition = offset;
-        return rect;
-    }
-
-    /// <summary>A label of <paramref name="size"/> pinned like <see cref="Place{T}"/>.</summary>
-    public static Text Label(Transform parent, string name, string content, int fontSize, Vec2 corner, Vec2 offset, Vec2 size, TextAnchor alignment = TextAnchor.MiddleLeft)
-    {
-        var holder = UIFactory.CreateRect(parent, name, size);
-        Place(holder, corner, offset, size);
-        var text = holder.gameObject.AddComponent<Text>();
-        text.text = content;
-        text.fontSize = fontSize;
-        text.alignment = alignment;
-        text.color = UIFactory.LabelColor;
-        return text;
-    }
-
-    /// <summary>A rounded panel of <paramref name="size"/> pinned like <see cref="Place{T}"/>; it catches the pointer.</summary>
+    /// <summary>A rounded panel of <paramref name="size"/> pinned like <see cref="Pins.Place{T}"/>; it catches the pointer.</summary>
     public static Image Panel(Transform parent, string name, Vec2 corner, Vec2 offset, Vec2 size, Rgba color)
     {
         var panel = UIFactory.CreateImage(parent, name, Sprites.RoundedRect(), size, color);
-        return Place(panel, corner, offset, size);
+        return Pins.Place(panel, corner, offset, size);
     }
 
-    /// <summary>A button pinned like <see cref="Place{T}"/> that calls <paramref name="method"/> of <paramref name="target"/>.</summary>
+    /// <summary>A button pinned like <see cref="Pins.Place{T}"/> that calls <paramref name="method"/> of <paramref name="target"/>.</summary>
     public static Button Button(Transform parent, string name, string label, Vec2 corner, Vec2 offset, Vec2 size, Component? target = null, string? method = null, int fontSize = 34)
     {
         var button = UIFactory.CreateButton(parent, name, label, size, fontSize);
-        Place(button, corner, offset, size);
+        Pins.Place(button, corner, offset, size);
         if (target is not null && method is not null) button.onClick.AddListener(target, method);
         return button;
     }
@@ -82,7 +49,7 @@ internal static class MenuLayout
     {
         var back = UIFactory.CreateImage(parent, name, Sprites.RoundedRect(32, 8f), size, new Rgba(1f, 1f, 1f, 0.12f));
         back.raycastTarget = false;
-        Place(back, corner, offset, size);
+        Pins.Place(back, corner, offset, size);
         var fill = UIFactory.CreateImage(back.transform, "Fill", null, Vec2.Zero, color);
         UIFactory.Stretch(fill.rectTransform);
         fill.type = ImageType.Filled;

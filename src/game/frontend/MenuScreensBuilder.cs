@@ -28,10 +28,10 @@ internal static class MenuScreensBuilder
 
     static Text Money(Transform canvas)
     {
-        var chip = MenuLayout.Panel(canvas, "Funds", MenuLayout.TopRight, new Vec2(-40f, -30f), new Vec2(300f, 96f), MenuLayout.PanelColor);
+        var chip = MenuLayout.Panel(canvas, "Funds", Pins.TopRight, new Vec2(-40f, -30f), new Vec2(300f, 96f), MenuLayout.PanelColor);
         chip.raycastTarget = false;
-        MenuLayout.Label(chip.transform, "Caption", "FUNDS", 22, MenuLayout.TopLeft, new Vec2(24f, -8f), new Vec2(200f, 30f)).color = MenuLayout.Muted;
-        var money = MenuLayout.Label(chip.transform, "Money", "$0", 48, MenuLayout.BottomLeft, new Vec2(24f, 6f), new Vec2(260f, 60f));
+        Pins.Label(chip.transform, "Caption", "FUNDS", 22, Pins.TopLeft, new Vec2(24f, -8f), new Vec2(200f, 30f)).color = MenuLayout.Muted;
+        var money = Pins.Label(chip.transform, "Money", "$0", 48, Pins.BottomLeft, new Vec2(24f, 6f), new Vec2(260f, 60f));
         money.bold = true;
         money.color = MenuLayout.Money;
         return money;
@@ -42,14 +42,14 @@ internal static class MenuScreensBuilder
     {
         var screen = UIFactory.CreateImage(canvas, "Supply drop delivered", null, Vec2.Zero, new Rgba(0f, 0f, 0f, 0.6f));
         UIFactory.Stretch(screen.rectTransform);
-        var panel = MenuLayout.Panel(screen.transform, "Panel", MenuLayout.Middle, Vec2.Zero, new Vec2(760f, 420f), MenuLayout.CardColor).transform;
+        var panel = MenuLayout.Panel(screen.transform, "Panel", Pins.Middle, Vec2.Zero, new Vec2(760f, 420f), MenuLayout.CardColor).transform;
         var crate = UIFactory.CreateImage(panel, "Crate", MenuIcons.SupplyCrate(), new Vec2(130f), MenuLayout.Accent);
         crate.raycastTarget = false;
-        MenuLayout.Place(crate, MenuLayout.Top, new Vec2(0f, -30f), new Vec2(130f));
-        MenuLayout.Label(panel, "Title", "Supply drop delivered", 48, MenuLayout.Top, new Vec2(0f, -170f), new Vec2(700f, 64f), TextAnchor.MiddleCenter).bold = true;
-        var amount = MenuLayout.Label(panel, "Amount", "+$50 added to your funds", 34, MenuLayout.Top, new Vec2(0f, -236f), new Vec2(700f, 50f), TextAnchor.MiddleCenter);
+        Pins.Place(crate, Pins.Top, new Vec2(0f, -30f), new Vec2(130f));
+        Pins.Label(panel, "Title", "Supply drop delivered", 48, Pins.Top, new Vec2(0f, -170f), new Vec2(700f, 64f), TextAnchor.MiddleCenter).bold = true;
+        var amount = Pins.Label(panel, "Amount", "+$50 added to your funds", 34, Pins.Top, new Vec2(0f, -236f), new Vec2(700f, 50f), TextAnchor.MiddleCenter);
         amount.color = MenuLayout.Money;
-        var close = MenuLayout.Button(panel, "Close", "Thanks", MenuLayout.Bottom, new Vec2(0f, 30f), new Vec2(300f, 80f));
+        var close = MenuLayout.Button(panel, "Close", "Thanks", Pins.Bottom, new Vec2(0f, 30f), new Vec2(300f, 80f));
         close.onClick.AddListener(() => screen.gameObject.SetActive(false));
         var focus = screen.gameObject.AddComponent<FocusScope>();
         focus.firstSelected = close;

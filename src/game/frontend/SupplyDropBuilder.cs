@@ -19,18 +19,18 @@ public static class SupplyDropBuilder
         var drop = canvas.gameObject.AddComponent<SupplyDrop>();
         var screen = UIFactory.CreateImage(canvas.transform, "Supply drop", null, Vec2.Zero, Dim);
         UIFactory.Stretch(screen.rectTransform);
-        var card = MenuLayout.Panel(screen.transform, "Card", MenuLayout.Middle, Vec2.Zero, new Vec2(1000f, 700f), MenuLayout.CardColor).transform;
+        var card = MenuLayout.Panel(screen.transform, "Card", Pins.Middle, Vec2.Zero, new Vec2(1000f, 700f), MenuLayout.CardColor).transform;
 
         var crate = UIFactory.CreateImage(card, "Crate", MenuIcons.SupplyCrate(), new Vec2(230f), MenuLayout.Accent);
         crate.raycastTarget = false;
-        MenuLayout.Place(crate, MenuLayout.Top, new Vec2(-200f, -40f), new Vec2(230f));
+        Pins.Place(crate, Pins.Top, new Vec2(-200f, -40f), new Vec2(230f));
         var bob = crate.gameObject.AddComponent<UIMove>();
         bob.YMove = 14f;
         bob.Speed = 2.4f;
 
         var track = UIFactory.CreateImage(card, "Countdown", Sprites.Ring(256, 0.08f), new Vec2(210f), new Rgba(1f, 1f, 1f, 0.12f));
         track.raycastTarget = false;
-        MenuLayout.Place(track, MenuLayout.Top, new Vec2(200f, -50f), new Vec2(210f));
+        Pins.Place(track, Pins.Top, new Vec2(200f, -50f), new Vec2(210f));
         var ring = UIFactory.CreateImage(track.transform, "Ring", Sprites.Ring(256, 0.08f), Vec2.Zero, MenuLayout.Accent);
         UIFactory.Stretch(ring.rectTransform);
         ring.raycastTarget = false;
@@ -39,14 +39,14 @@ public static class SupplyDropBuilder
         var countdown = UIFactory.CreateText(track.transform, "Seconds", "", 96);
         countdown.bold = true;
 
-        var title = MenuLayout.Label(card, "Title", "", 54, MenuLayout.Top, new Vec2(0f, -296f), new Vec2(900f, 72f), TextAnchor.MiddleCenter);
+        var title = Pins.Label(card, "Title", "", 54, Pins.Top, new Vec2(0f, -296f), new Vec2(900f, 72f), TextAnchor.MiddleCenter);
         title.bold = true;
-        MenuLayout.Label(card, "Tip heading", "TIP", 26, MenuLayout.Top, new Vec2(0f, -384f), new Vec2(860f, 36f), TextAnchor.MiddleCenter).color = MenuLayout.Accent;
-        var tip = MenuLayout.Label(card, "Tip", "", 34, MenuLayout.Top, new Vec2(0f, -426f), new Vec2(860f, 120f), TextAnchor.UpperCenter);
+        Pins.Label(card, "Tip heading", "TIP", 26, Pins.Top, new Vec2(0f, -384f), new Vec2(860f, 36f), TextAnchor.MiddleCenter).color = MenuLayout.Accent;
+        var tip = Pins.Label(card, "Tip", "", 34, Pins.Top, new Vec2(0f, -426f), new Vec2(860f, 120f), TextAnchor.UpperCenter);
         tip.color = MenuLayout.Muted;
 
-        var skip = MenuLayout.Button(card, "Skip", "Skip (no reward)", MenuLayout.Bottom, new Vec2(0f, 40f), new Vec2(420f, 90f), drop, nameof(SupplyDrop.Close));
-        var collect = MenuLayout.Button(card, "Collect", "Collect", MenuLayout.Bottom, new Vec2(0f, 40f), new Vec2(420f, 90f), drop, nameof(SupplyDrop.Close));
+        var skip = MenuLayout.Button(card, "Skip", "Skip (no reward)", Pins.Bottom, new Vec2(0f, 40f), new Vec2(420f, 90f), drop, nameof(SupplyDrop.Close));
+        var collect = MenuLayout.Button(card, "Collect", "Collect", Pins.Bottom, new Vec2(0f, 40f), new Vec2(420f, 90f), drop, nameof(SupplyDrop.Close));
         collect.targetGraphic!.color = MenuLayout.BuyColor;
 
         var focus = screen.gameObject.AddComponent<FocusScope>();

@@ -30,7 +30,7 @@ internal static class AbilityStripBuilder
     static AbilitySlot Slot(Transform hud, KeyCode key, string caption, Vec2 offset)
     {
         var holder = UIFactory.CreateRect(hud, "Ability " + caption, new Vec2(SlotSize));
-        HudLayout.Place(holder, new Vec2(0.5f, 0f), offset, new Vec2(SlotSize));
+        Pins.Place(holder, new Vec2(0.5f, 0f), offset, new Vec2(SlotSize));
         var content = UIFactory.Stretch(UIFactory.CreateRect(holder.transform, "Content", Vec2.Zero)).gameObject;
 
         var panel = UIFactory.CreateImage(content.transform, "Panel", Sprites.RoundedRect(), new Vec2(SlotSize), HudLayout.Shadowed);
@@ -39,16 +39,16 @@ internal static class AbilityStripBuilder
         var icon = UIFactory.CreateImage(content.transform, "Icon", null, new Vec2(SlotSize * 0.56f), UIFactory.LabelColor);
         icon.raycastTarget = false;
         icon.preserveAspect = true;
-        HudLayout.Place(icon, HudLayout.Middle, new Vec2(0f, 6f), new Vec2(SlotSize * 0.56f));
+        Pins.Place(icon, Pins.Middle, new Vec2(0f, 6f), new Vec2(SlotSize * 0.56f));
 
         var badge = UIFactory.CreateImage(content.transform, "Key", Sprites.RoundedRect(), new Vec2(28f), KeyFill);
         badge.raycastTarget = false;
-        HudLayout.Place(badge, HudLayout.TopLeft, new Vec2(6f, -6f), new Vec2(28f));
+        Pins.Place(badge, Pins.TopLeft, new Vec2(6f, -6f), new Vec2(28f));
         var keyText = UIFactory.CreateText(badge.transform, "Caption", caption, 20);
         keyText.bold = true;
         keyText.color = KeyInk;
 
-        var amount = HudLayout.Label(content.transform, "Amount", "", 28, HudLayout.BottomRight, new Vec2(-8f, 4f), new Vec2(50f, 34f), TextAnchor.MiddleRight);
+        var amount = Pins.Label(content.transform, "Amount", "", 28, Pins.BottomRight, new Vec2(-8f, 4f), new Vec2(50f, 34f), TextAnchor.MiddleRight);
         amount.bold = true;
 
         var slot = holder.gameObject.AddComponent<AbilitySlot>();

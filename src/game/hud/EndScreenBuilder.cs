@@ -31,7 +31,7 @@ internal static class EndScreenBuilder
         var pause = PauseScreen(canvas.transform, manager, controller, out var settings);
 
         var complete = Screen(canvas.transform, "Mission complete", new Vec2(940f, 700f), controller, out var panel);
-        var title = HudLayout.Label(panel, "Title", SuccessTitle, 64, HudLayout.Top, new Vec2(0f, -40f), new Vec2(860f, 90f), TextAnchor.MiddleCenter);
+        var title = Pins.Label(panel, "Title", SuccessTitle, 64, Pins.Top, new Vec2(0f, -40f), new Vec2(860f, 90f), TextAnchor.MiddleCenter);
         title.bold = true;
         var marks = new[]
         {
@@ -39,7 +39,7 @@ internal static class EndScreenBuilder
             Row(panel, "Fast", "Finished in under 3 minutes", 1),
             Row(panel, "Stealth", "Never raised the alarm", 2),
         };
-        var money = HudLayout.Label(panel, "Money earned", "$0 earned", 50, HudLayout.Top, new Vec2(0f, -468f), new Vec2(860f, 70f), TextAnchor.MiddleCenter);
+        var money = Pins.Label(panel, "Money earned", "$0 earned", 50, Pins.Top, new Vec2(0f, -468f), new Vec2(860f, 70f), TextAnchor.MiddleCenter);
         money.bold = true;
         money.color = MoneyColor;
         Action(panel, "Restart", "Restart", new Vec2(-290f, 60f), manager, nameof(Manager.Restart));
@@ -64,12 +64,12 @@ internal static class EndScreenBuilder
     static GameObject PauseScreen(Transform canvas, Manager manager, RigidbodyFirstPersonController controller, out Button settings)
     {
         var pause = Screen(canvas, "Pause", new Vec2(620f, 680f), controller, out var panel);
-        HudLayout.Label(panel, "Title", "Paused", 64, HudLayout.Top, new Vec2(0f, -40f), new Vec2(560f, 90f), TextAnchor.MiddleCenter).bold = true;
+        Pins.Label(panel, "Title", "Paused", 64, Pins.Top, new Vec2(0f, -40f), new Vec2(560f, 90f), TextAnchor.MiddleCenter).bold = true;
         var focus = pause.AddComponent<FocusScope>();
         focus.firstSelected = Action(panel, "Resume", "Resume", new Vec2(0f, 420f), manager, nameof(Manager.Pause));
         focus.onBack.AddListener(manager, nameof(Manager.Pause));
         settings = UIFactory.CreateButton(panel, "Settings", "Settings", new Vec2(260f, 88f), 34);
-        HudLayout.Place(settings, new Vec2(0.5f, 0f), new Vec2(0f, 300f), new Vec2(260f, 88f));
+        Pins.Place(settings, new Vec2(0.5f, 0f), new Vec2(0f, 300f), new Vec2(260f, 88f));
         Action(panel, "Restart", "Restart", new Vec2(0f, 180f), manager, nameof(Manager.Restart));
         Action(panel, "Main menu", "Main menu", new Vec2(0f, 60f), manager, nameof(Manager.MainMenu));
         return pause;
@@ -92,19 +92,19 @@ internal static class EndScreenBuilder
     {
         var row = UIFactory.CreateImage(panel, name, Sprites.RoundedRect(), new Vec2(760f, 84f), RowColor);
         row.raycastTarget = false;
-        HudLayout.Place(row, HudLayout.Top, new Vec2(0f, -150f - 100f * index), new Vec2(760f, 84f));
+        Pins.Place(row, Pins.Top, new Vec2(0f, -150f - 100f * index), new Vec2(760f, 84f));
         var box = UIFactory.CreateImage(row.transform, "Box", Sprites.Ring(64, 0.08f), new Vec2(56f), UIFactory.LabelColor);
-        HudLayout.Place(box, new Vec2(0f, 0.5f), new Vec2(24f, 0f), new Vec2(56f));
+        Pins.Place(box, new Vec2(0f, 0.5f), new Vec2(24f, 0f), new Vec2(56f));
         var check = UIFactory.CreateImage(box.transform, "Mark", Sprites.Checkmark(), new Vec2(48f), MarkColor);
         check.raycastTarget = false;
-        HudLayout.Label(row.transform, "Label", label, 36, new Vec2(0f, 0.5f), new Vec2(110f, 0f), new Vec2(620f, 70f), TextAnchor.MiddleLeft);
+        Pins.Label(row.transform, "Label", label, 36, new Vec2(0f, 0.5f), new Vec2(110f, 0f), new Vec2(620f, 70f), TextAnchor.MiddleLeft);
         return check.gameObject;
     }
 
     static Button Action(Transform panel, string name, string label, Vec2 bottomOffset, Component target, string method)
     {
         var button = UIFactory.CreateButton(panel, name, label, new Vec2(260f, 88f), 34);
-        HudLayout.Place(button, new Vec2(0.5f, 0f), bottomOffset, new Vec2(260f, 88f));
+        Pins.Place(button, new Vec2(0.5f, 0f), bottomOffset, new Vec2(260f, 88f));
         button.onClick.AddListener(target, method);
         return button;
     }

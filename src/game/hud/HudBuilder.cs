@@ -35,30 +35,30 @@ internal static class HudBuilder
         overlays.hitMarker = UIFactory.CreateImage(hud, "Hit marker", HudSprites.HitMarker(), new Vec2(54f), new Rgba(1f, 0.95f, 0.9f, 0f));
         overlays.hitMarker.raycastTarget = false;
 
-        var levelName = HudLayout.Label(hud, "Level name", "", 30, HudLayout.TopLeft, new Vec2(40f, -28f), new Vec2(600f, 50f), TextAnchor.MiddleLeft);
-        var enemies = HudLayout.Label(hud, "Enemies left", "", 34, HudLayout.Top, new Vec2(0f, -26f), new Vec2(700f, 54f), TextAnchor.MiddleCenter);
+        var levelName = Pins.Label(hud, "Level name", "", 30, Pins.TopLeft, new Vec2(40f, -28f), new Vec2(600f, 50f), TextAnchor.MiddleLeft);
+        var enemies = Pins.Label(hud, "Enemies left", "", 34, Pins.Top, new Vec2(0f, -26f), new Vec2(700f, 54f), TextAnchor.MiddleCenter);
         enemies.bold = true;
         var alert2 = Indicator(hud, "Alert2", "ALERT", AlertYellow, Ink);
         var alert3 = Indicator(hud, "Alert3", "ALARM", AlarmRed, UIFactory.LabelColor);
 
-        var healthPanel = HudLayout.Panel(hud, "Health panel", HudLayout.BottomLeft, new Vec2(36f, 36f), new Vec2(250f, 96f));
+        var healthPanel = HudLayout.Panel(hud, "Health panel", Pins.BottomLeft, new Vec2(36f, 36f), new Vec2(250f, 96f));
         var heart = UIFactory.CreateImage(healthPanel, "Heart", HudSprites.Heart(), new Vec2(52f), new Rgba(0.92f, 0.25f, 0.22f, 1f));
-        HudLayout.Place(heart, new Vec2(0f, 0.5f), new Vec2(22f, 0f), new Vec2(52f));
-        var health = HudLayout.Label(healthPanel, "Health", "", 58, new Vec2(1f, 0.5f), new Vec2(-22f, 0f), new Vec2(150f, 80f), TextAnchor.MiddleRight);
+        Pins.Place(heart, new Vec2(0f, 0.5f), new Vec2(22f, 0f), new Vec2(52f));
+        var health = Pins.Label(healthPanel, "Health", "", 58, new Vec2(1f, 0.5f), new Vec2(-22f, 0f), new Vec2(150f, 80f), TextAnchor.MiddleRight);
         health.bold = true;
 
-        var ammoPanel = HudLayout.Panel(hud, "Ammo panel", HudLayout.BottomRight, new Vec2(-36f, 36f), new Vec2(300f, 96f));
-        var rounds = HudLayout.Label(ammoPanel, "Rounds", "", 58, new Vec2(0f, 0.5f), new Vec2(22f, 0f), new Vec2(140f, 80f), TextAnchor.MiddleRight);
+        var ammoPanel = HudLayout.Panel(hud, "Ammo panel", Pins.BottomRight, new Vec2(-36f, 36f), new Vec2(300f, 96f));
+        var rounds = Pins.Label(ammoPanel, "Rounds", "", 58, new Vec2(0f, 0.5f), new Vec2(22f, 0f), new Vec2(140f, 80f), TextAnchor.MiddleRight);
         rounds.bold = true;
-        HudLayout.Label(ammoPanel, "Divider", "/", 40, new Vec2(0.5f, 0.5f), new Vec2(22f, -4f), new Vec2(30f, 60f), TextAnchor.MiddleCenter);
-        var reserve = HudLayout.Label(ammoPanel, "Reserve", "", 40, new Vec2(1f, 0.5f), new Vec2(-22f, -4f), new Vec2(100f, 60f), TextAnchor.MiddleLeft);
+        Pins.Label(ammoPanel, "Divider", "/", 40, new Vec2(0.5f, 0.5f), new Vec2(22f, -4f), new Vec2(30f, 60f), TextAnchor.MiddleCenter);
+        var reserve = Pins.Label(ammoPanel, "Reserve", "", 40, new Vec2(1f, 0.5f), new Vec2(-22f, -4f), new Vec2(100f, 60f), TextAnchor.MiddleLeft);
         var roundsLabel = ammoPanel.gameObject.AddComponent<RoundsLabel>();
         roundsLabel.label = rounds;
 
         var abilities = AbilityStripBuilder.Build(hud);
 
         var pause = UIFactory.CreateButton(hud, "Pause button", "", new Vec2(72f));
-        HudLayout.Place(pause, HudLayout.TopRight, new Vec2(-30f, -24f), new Vec2(72f));
+        Pins.Place(pause, Pins.TopRight, new Vec2(-30f, -24f), new Vec2(72f));
         var icon = UIFactory.CreateImage(pause.transform, "Icon", ControlIcons.Pause(), new Vec2(44f), UIFactory.LabelColor);
         icon.raycastTarget = false;
         pause.onClick.AddListener(manager, nameof(Manager.Pause));
@@ -71,7 +71,7 @@ internal static class HudBuilder
     {
         var panel = UIFactory.CreateImage(parent, name, Sprites.RoundedRect(), new Vec2(240f, 60f), fill);
         panel.raycastTarget = false;
-        HudLayout.Place(panel, HudLayout.Top, new Vec2(0f, -88f), new Vec2(240f, 60f));
+        Pins.Place(panel, Pins.Top, new Vec2(0f, -88f), new Vec2(240f, 60f));
         var text = UIFactory.CreateText(panel.transform, "Word", word, 38);
         text.bold = true;
         text.color = ink;

@@ -69,13 +69,13 @@ internal static class TouchHudBuilder
         if (name == "JoystickMove")
         {
             var ring = UIFactory.CreateImage(parent, name, Sprites.Ring(128, 0.05f), new Vec2(spot.Size), IconColor);
-            HudLayout.Place(ring, spot.Corner, spot.Offset, new Vec2(spot.Size));
+            Pins.Place(ring, spot.Corner, spot.Offset, new Vec2(spot.Size));
             var knob = UIFactory.CreateImage(ring.transform, "Knob", Sprites.Circle(), new Vec2(spot.Size * 0.4f), IconColor);
             knob.raycastTarget = false;
             return ring;
         }
         var disc = UIFactory.CreateImage(parent, name, Sprites.Circle(), new Vec2(spot.Size), ControlFill);
-        HudLayout.Place(disc, spot.Corner, spot.Offset, new Vec2(spot.Size));
+        Pins.Place(disc, spot.Corner, spot.Offset, new Vec2(spot.Size));
         var image = UIFactory.CreateImage(disc.transform, "Icon", IconOf(name), new Vec2(spot.Size * 0.58f), IconColor);
         image.raycastTarget = false;
         image.preserveAspect = true;

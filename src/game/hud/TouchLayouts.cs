@@ -1,3 +1,4 @@
+using Nightbreach.Core.UI;
 using Nightbreach.Game.Data;
 
 namespace Nightbreach.Game.Hud;
@@ -21,8 +22,8 @@ public sealed record TouchLayouts(IReadOnlyDictionary<string, TouchSpot> TouchHu
 
     static readonly IReadOnlyList<(string Name, Vec2 Value)> corners =
     [
-        ("topLeft", HudLayout.TopLeft), ("top", HudLayout.Top), ("topRight", HudLayout.TopRight),
-        ("middle", HudLayout.Middle), ("bottomLeft", HudLayout.BottomLeft), ("bottomRight", HudLayout.BottomRight),
+        ("topLeft", Pins.TopLeft), ("top", Pins.Top), ("topRight", Pins.TopRight),
+        ("middle", Pins.Middle), ("bottomLeft", Pins.BottomLeft), ("bottomRight", Pins.BottomRight),
     ];
 
     /// <summary>Loads the layouts from the content folder <paramref name="folder"/>.</summary>

@@ -28,7 +28,7 @@ internal static class IntroBuilder
 
         var canvas = UIFactory.CreateCanvas(scene, "Intro canvas", HudLayout.Reference, sortingOrder: 5);
         canvas.transform.SetParent(root.transform, worldPositionStays: false);
-        var title = HudLayout.Label(canvas.transform, "Mission name", "", 84, new Vec2(0.5f, 0f), new Vec2(0f, 150f), new Vec2(1600f, 120f), TextAnchor.MiddleCenter);
+        var title = Pins.Label(canvas.transform, "Mission name", "", 84, new Vec2(0.5f, 0f), new Vec2(0f, 150f), new Vec2(1600f, 120f), TextAnchor.MiddleCenter);
         title.bold = true;
         return (animator, title);
     }

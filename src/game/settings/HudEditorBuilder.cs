@@ -41,7 +41,7 @@ internal static class HudEditorBuilder
         foreach (var name in TouchLayouts.ControlNames)
         {
             var face = TouchHudBuilder.Face(area.transform, name, layout[name]);
-            var caption = HudLayout.Label(face.transform, "Caption", Captions[name], SettingsWidgets.SmallSize, new Vec2(0.5f, 0f), new Vec2(0f, -38f), new Vec2(220f, 34f), TextAnchor.MiddleCenter);
+            var caption = Pins.Label(face.transform, "Caption", Captions[name], SettingsWidgets.SmallSize, new Vec2(0.5f, 0f), new Vec2(0f, -38f), new Vec2(220f, 34f), TextAnchor.MiddleCenter);
             caption.color = SettingsWidgets.Muted;
             caption.raycastTarget = false;
             var handle = face.gameObject.AddComponent<EditorHandle>();
@@ -70,10 +70,10 @@ internal static class HudEditorBuilder
             ("Done", editor, nameof(HudEditorScreen.Close)),
         ];
         for (var i = 0; i < tools.Length; i++)
-            SettingsWidgets.Button(root, tools[i].Label, tools[i].Label, ToolSize, HudLayout.TopLeft, new Vec2(40f + i * (ToolSize.X + 14f), -30f))
+            SettingsWidgets.Button(root, tools[i].Label, tools[i].Label, ToolSize, Pins.TopLeft, new Vec2(40f + i * (ToolSize.X + 14f), -30f))
                 .onClick.AddListener(tools[i].Target, tools[i].Method);
-        var hint = HudLayout.Label(root, "Editor hint", "Click a control (or Enter on it), then move it with the stick, the arrow keys or by dragging it; Enter lets go. R or Bigger grows it, E or Smaller shrinks it.",
-            SettingsWidgets.SmallSize, HudLayout.TopLeft, new Vec2(40f, -112f), new Vec2(1150f, 80f), TextAnchor.UpperLeft);
+        var hint = Pins.Label(root, "Editor hint", "Click a control (or Enter on it), then move it with the stick, the arrow keys or by dragging it; Enter lets go. R or Bigger grows it, E or Smaller shrinks it.",
+            SettingsWidgets.SmallSize, Pins.TopLeft, new Vec2(40f, -112f), new Vec2(1150f, 80f), TextAnchor.UpperLeft);
         hint.color = SettingsWidgets.Muted;
     }
 
@@ -81,20 +81,20 @@ internal static class HudEditorBuilder
     {
         // In the editor's colour, so it is not taken for the layout's own stick.
         var ring = UIFactory.CreateImage(root, "Move stick", Sprites.Ring(128, 0.07f), new Vec2(180f), SettingsWidgets.Accent);
-        HudLayout.Place(ring, new Vec2(0f, 0.5f), new Vec2(60f, 40f), new Vec2(180f));
+        Pins.Place(ring, new Vec2(0f, 0.5f), new Vec2(60f, 40f), new Vec2(180f));
         var knob = UIFactory.CreateImage(ring.transform, "Knob", Sprites.Circle(), new Vec2(70f), SettingsWidgets.Accent);
         knob.raycastTarget = false;
         ring.gameObject.AddComponent<TouchJoystick>().knob = knob.rectTransform;
-        var caption = HudLayout.Label(root, "Move stick caption", "Move the selected control", SettingsWidgets.SmallSize, new Vec2(0f, 0.5f), new Vec2(20f, 230f), new Vec2(360f, 40f), TextAnchor.MiddleLeft);
+        var caption = Pins.Label(root, "Move stick caption", "Move the selected control", SettingsWidgets.SmallSize, new Vec2(0f, 0.5f), new Vec2(20f, 230f), new Vec2(360f, 40f), TextAnchor.MiddleLeft);
         caption.color = SettingsWidgets.Accent;
     }
 
     static InputField StoredText(Transform root, string name, string caption, float y)
     {
-        HudLayout.Label(root, name + " caption", caption, SettingsWidgets.SmallSize, HudLayout.BottomLeft, new Vec2(560f, y), new Vec2(120f, 48f), TextAnchor.MiddleRight)
+        Pins.Label(root, name + " caption", caption, SettingsWidgets.SmallSize, Pins.BottomLeft, new Vec2(560f, y), new Vec2(120f, 48f), TextAnchor.MiddleRight)
             .color = SettingsWidgets.Muted;
         var field = UIFactory.CreateInputField(root, name, new Vec2(760f, 48f), "", 20);
-        HudLayout.Place(field, HudLayout.BottomLeft, new Vec2(700f, y), new Vec2(760f, 48f));
+        Pins.Place(field, Pins.BottomLeft, new Vec2(700f, y), new Vec2(760f, 48f));
         field.readOnly = true;
         return field;
     }

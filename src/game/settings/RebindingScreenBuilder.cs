@@ -32,7 +32,7 @@ internal static class RebindingScreenBuilder
             for (var slot = 0; slot < KeyMap.Slots; slot++)
             {
                 var button = UIFactory.CreateButton(panel, actions[a].Id + " key " + (slot + 1), "", SlotSize, RowFont);
-                HudLayout.Place(button, HudLayout.Top, new Vec2(150f + slot * 320f, y), SlotSize);
+                Pins.Place(button, Pins.Top, new Vec2(150f + slot * 320f, y), SlotSize);
                 button.onClick.AddListener(keys, nameof(RebindingScreen.Listen), a * KeyMap.Slots + slot);
                 keys.slotLabels.Add(button.transform.Find("Label")!.gameObject.GetComponent<Text>()!);
             }
@@ -41,9 +41,9 @@ internal static class RebindingScreenBuilder
         Cell(panel, "Pause", "Pause menu", -340f, pauseRow).color = SettingsWidgets.Muted;
         Cell(panel, "Pause key", "Esc (fixed)", 150f, pauseRow).color = SettingsWidgets.Muted;
 
-        keys.status = HudLayout.Label(panel, "Status", "", RowFont, HudLayout.Top, new Vec2(0f, pauseRow - 60f), new Vec2(PanelSize.X - 80f, 50f), TextAnchor.MiddleCenter);
+        keys.status = Pins.Label(panel, "Status", "", RowFont, Pins.Top, new Vec2(0f, pauseRow - 60f), new Vec2(PanelSize.X - 80f, 50f), TextAnchor.MiddleCenter);
         keys.status.color = SettingsWidgets.Accent;
-        SettingsWidgets.Button(panel, "Back", "Back", new Vec2(260f, 76f), HudLayout.BottomLeft, new Vec2(40f, 28f), SettingsWidgets.LabelSize)
+        SettingsWidgets.Button(panel, "Back", "Back", new Vec2(260f, 76f), Pins.BottomLeft, new Vec2(40f, 28f), SettingsWidgets.LabelSize)
             .onClick.AddListener(settings, nameof(SettingsScreen.Back));
         SettingsWidgets.Button(panel, "Reset keys", "Reset to defaults", new Vec2(360f, 76f), new Vec2(1f, 0f), new Vec2(-40f, 28f), SettingsWidgets.LabelSize)
             .onClick.AddListener(keys, nameof(RebindingScreen.ResetToDefaults));
@@ -58,6 +58,6 @@ internal static class RebindingScreenBuilder
     static void Header(Transform panel, string text, float x) => Cell(panel, text + " header", text, x, Top).bold = true;
 
     static Text Cell(Transform panel, string name, string text, float x, float y) =>
-        HudLayout.Label(panel, name, text, RowFont, HudLayout.Top, new Vec2(x, y), new Vec2(x < 0f ? 420f : SlotSize.X, RowHeight - 4f),
+        Pins.Label(panel, name, text, RowFont, Pins.Top, new Vec2(x, y), new Vec2(x < 0f ? 420f : SlotSize.X, RowHeight - 4f),
             x < 0f ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter);
 }

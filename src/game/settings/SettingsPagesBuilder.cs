@@ -19,7 +19,7 @@ internal sealed class SettingsPagesBuilder(SettingsScreen screen, Settings setti
         settings.LowMark = Level(levels, "Low", new Vec2(0f, 0f), size, nameof(Settings.LowGraphics));
         settings.MidMark = Level(levels, "Mid", new Vec2(260f, 0f), size, nameof(Settings.MidGraphics));
         settings.HighMark = Level(levels, "High", new Vec2(520f, 0f), size, nameof(Settings.HighGraphics));
-        screen.levelDescription = HudLayout.Label(page, "Level description", "", SettingsWidgets.SmallSize, HudLayout.Top,
+        screen.levelDescription = Pins.Label(page, "Level description", "", SettingsWidgets.SmallSize, Pins.Top,
             new Vec2(0f, -SettingsWidgets.RowHeight + 2f), new Vec2(1240f, 44f), TextAnchor.MiddleCenter);
         screen.levelDescription.color = SettingsWidgets.Muted;
 
@@ -53,7 +53,7 @@ internal sealed class SettingsPagesBuilder(SettingsScreen screen, Settings setti
         screen.mouseSpeed.Slider.onValueChanged.AddListener(options, nameof(DesktopOptions.SetMouseSensitivity));
 
         var invert = UIFactory.CreateToggle(SettingsWidgets.Row(page, "Invert look", "Invert vertical look", row++), "Invert", "Moving up looks down", new Vec2(520f, 56f), SettingsWidgets.BodySize);
-        HudLayout.Place(invert, new Vec2(0f, 0.5f), new Vec2(10f, 0f), new Vec2(520f, 56f));
+        Pins.Place(invert, new Vec2(0f, 0.5f), new Vec2(10f, 0f), new Vec2(520f, 56f));
         invert.onValueChanged.AddListener(options, nameof(DesktopOptions.SetInvertY));
         screen.invertY = invert;
 
@@ -89,8 +89,8 @@ internal sealed class SettingsPagesBuilder(SettingsScreen screen, Settings setti
         settings.DefaultHUDMark = SettingsWidgets.CheckButton(choice, "Use default HUD", "Use the fixed default layout", new Vec2(620f, 66f),
             new Vec2(0f, 0.5f), new Vec2(10f, 0f), out var toggle);
         toggle.onClick.AddListener(settings, nameof(Settings.DefaultHud));
-        var note = HudLayout.Label(page, "Layout note", "The layout places the on-screen controls shown on a touch screen. In the editor, Save keeps it, Load brings back the last one kept, Reset shows the default (Save keeps that too).",
-            SettingsWidgets.SmallSize, HudLayout.Top, new Vec2(0f, -2f * SettingsWidgets.RowHeight - 10f), new Vec2(1240f, 120f), TextAnchor.UpperLeft);
+        var note = Pins.Label(page, "Layout note", "The layout places the on-screen controls shown on a touch screen. In the editor, Save keeps it, Load brings back the last one kept, Reset shows the default (Save keeps that too).",
+            SettingsWidgets.SmallSize, Pins.Top, new Vec2(0f, -2f * SettingsWidgets.RowHeight - 10f), new Vec2(1240f, 120f), TextAnchor.UpperLeft);
         note.color = SettingsWidgets.Muted;
         return page.gameObject;
     }
@@ -108,10 +108,10 @@ internal sealed class SettingsPagesBuilder(SettingsScreen screen, Settings setti
 
     InputField Field(Transform area, string name, string caption, float x)
     {
-        HudLayout.Label(area, name + " caption", caption, SettingsWidgets.BodySize, new Vec2(0f, 0.5f), new Vec2(x, 0f), new Vec2(140f, 60f), TextAnchor.MiddleLeft)
+        Pins.Label(area, name + " caption", caption, SettingsWidgets.BodySize, new Vec2(0f, 0.5f), new Vec2(x, 0f), new Vec2(140f, 60f), TextAnchor.MiddleLeft)
             .color = SettingsWidgets.Muted;
         var field = UIFactory.CreateInputField(area, name, new Vec2(140f, 60f), "3", SettingsWidgets.BodySize);
-        HudLayout.Place(field, new Vec2(0f, 0.5f), new Vec2(x + 140f, 0f), new Vec2(140f, 60f));
+        Pins.Place(field, new Vec2(0f, 0.5f), new Vec2(x + 140f, 0f), new Vec2(140f, 60f));
         field.characterLimit = 12;
         field.onEndEdit.AddListener(settings, nameof(Settings.ChangeSens));
         return field;

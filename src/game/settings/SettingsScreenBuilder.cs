@@ -60,7 +60,7 @@ public static class SettingsScreenBuilder
         var names = menu ? new[] { "Graphics", "Controls", "Audio", "HUD layout" } : ["Graphics", "Controls", "Audio"];
         for (var i = 0; i < names.Length; i++)
         {
-            var tab = SettingsWidgets.Button(panel, names[i] + " tab", names[i], new Vec2(300f, 72f), HudLayout.Top,
+            var tab = SettingsWidgets.Button(panel, names[i] + " tab", names[i], new Vec2(300f, 72f), Pins.Top,
                 new Vec2((i - (names.Length - 1) / 2f) * 320f, -122f), SettingsWidgets.LabelSize);
             tab.onClick.AddListener(screen, nameof(SettingsScreen.ShowTab), i);
             screen.tabs.Add(tab);

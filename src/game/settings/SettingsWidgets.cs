@@ -34,7 +34,7 @@ internal static class SettingsWidgets
     /// <summary>A title across the top of <paramref name="panel"/>.</summary>
     public static Text Title(Transform panel, string text, float width)
     {
-        var title = HudLayout.Label(panel, "Title", text, TitleSize, HudLayout.Top, new Vec2(0f, -24f), new Vec2(width, 84f), TextAnchor.MiddleCenter);
+        var title = Pins.Label(panel, "Title", text, TitleSize, Pins.Top, new Vec2(0f, -24f), new Vec2(width, 84f), TextAnchor.MiddleCenter);
         title.bold = true;
         return title;
     }
@@ -45,10 +45,10 @@ internal static class SettingsWidgets
         var size = new Vec2(LabelWidth + ControlWidth + 60f, RowHeight - 10f);
         var row = UIFactory.CreateImage(page, name, Sprites.RoundedRect(), size, RowColor);
         row.raycastTarget = false;
-        HudLayout.Place(row, HudLayout.Top, new Vec2(0f, -index * RowHeight), size);
-        HudLayout.Label(row.transform, "Label", label, LabelSize, new Vec2(0f, 0.5f), new Vec2(24f, 0f), new Vec2(LabelWidth, size.Y), TextAnchor.MiddleLeft);
+        Pins.Place(row, Pins.Top, new Vec2(0f, -index * RowHeight), size);
+        Pins.Label(row.transform, "Label", label, LabelSize, new Vec2(0f, 0.5f), new Vec2(24f, 0f), new Vec2(LabelWidth, size.Y), TextAnchor.MiddleLeft);
         var area = UIFactory.CreateRect(row.transform, "Control", new Vec2(ControlWidth, size.Y - 12f));
-        HudLayout.Place(area, new Vec2(1f, 0.5f), new Vec2(-20f, 0f), new Vec2(ControlWidth, size.Y - 12f));
+        Pins.Place(area, new Vec2(1f, 0.5f), new Vec2(-20f, 0f), new Vec2(ControlWidth, size.Y - 12f));
         return area.transform;
     }
 
@@ -56,7 +56,7 @@ internal static class SettingsWidgets
     public static Button Button(Transform parent, string name, string label, Vec2 size, Vec2 corner, Vec2 offset, int fontSize = BodySize)
     {
         var button = UIFactory.CreateButton(parent, name, label, size, fontSize);
-        HudLayout.Place(button, corner, offset, size);
+        Pins.Place(button, corner, offset, size);
         return button;
     }
 
@@ -66,10 +66,10 @@ internal static class SettingsWidgets
         button = Button(parent, name, "", size, corner, offset);
         var box = UIFactory.CreateImage(button.transform, "Box", Sprites.RoundedRect(32, 6f), new Vec2(size.Y * 0.5f), new Rgba(0.08f, 0.09f, 0.11f, 1f));
         box.raycastTarget = false;
-        HudLayout.Place(box, new Vec2(0f, 0.5f), new Vec2(size.Y * 0.25f, 0f), new Vec2(size.Y * 0.5f));
+        Pins.Place(box, new Vec2(0f, 0.5f), new Vec2(size.Y * 0.25f, 0f), new Vec2(size.Y * 0.5f));
         var mark = UIFactory.CreateImage(box.transform, "Mark", Sprites.Checkmark(), new Vec2(size.Y * 0.46f), Accent);
         mark.raycastTarget = false;
-        var text = HudLayout.Label(button.transform, "Label", label, BodySize, new Vec2(0f, 0.5f), new Vec2(size.Y * 0.95f, 0f), new Vec2(size.X - size.Y, size.Y), TextAnchor.MiddleLeft);
+        var text = Pins.Label(button.transform, "Label", label, BodySize, new Vec2(0f, 0.5f), new Vec2(size.Y * 0.95f, 0f), new Vec2(size.X - size.Y, size.Y), TextAnchor.MiddleLeft);
         text.bold = true;
         return mark.gameObject;
     }
@@ -83,7 +83,7 @@ internal static class SettingsWidgets
         var arrow = new Vec2(90f, 66f);
         Arrow(root.transform, "Previous", 270f, new Vec2(0f, 0.5f), arrow).onClick.AddListener(selector, nameof(OptionSelector.Previous));
         Arrow(root.transform, "Next", 90f, new Vec2(1f, 0.5f), arrow).onClick.AddListener(selector, nameof(OptionSelector.Next));
-        selector.label = HudLayout.Label(root.transform, "Value", "", BodySize, HudLayout.Middle, Vec2.Zero, new Vec2(ControlWidth - 2f * arrow.X - 20f, 66f), TextAnchor.MiddleCenter);
+        selector.label = Pins.Label(root.transform, "Value", "", BodySize, Pins.Middle, Vec2.Zero, new Vec2(ControlWidth - 2f * arrow.X - 20f, 66f), TextAnchor.MiddleCenter);
         selector.SetIndexWithoutNotify(0);
         return selector;
     }
@@ -92,8 +92,8 @@ internal static class SettingsWidgets
     public static LabelledSlider Slider(Transform area, string name, float min, float max, Func<float, string> format)
     {
         var slider = UIFactory.CreateSlider(area, name, new Vec2(ControlWidth - 170f, 44f), min, max);
-        HudLayout.Place(slider, new Vec2(0f, 0.5f), new Vec2(10f, 0f), new Vec2(ControlWidth - 170f, 44f));
-        var readout = HudLayout.Label(area, name + " value", "", BodySize, new Vec2(1f, 0.5f), Vec2.Zero, new Vec2(140f, 60f), TextAnchor.MiddleRight);
+        Pins.Place(slider, new Vec2(0f, 0.5f), new Vec2(10f, 0f), new Vec2(ControlWidth - 170f, 44f));
+        var readout = Pins.Label(area, name + " value", "", BodySize, new Vec2(1f, 0.5f), Vec2.Zero, new Vec2(140f, 60f), TextAnchor.MiddleRight);
         slider.onValueChanged.AddListener(value => readout.text = format(value));
         return new LabelledSlider(slider, readout, format);
     }
@@ -101,7 +101,7 @@ internal static class SettingsWidgets
     static Button Arrow(Transform parent, string name, float degrees, Vec2 corner, Vec2 size)
     {
         var button = UIFactory.CreateButton(parent, name, "", size);
-        HudLayout.Place(button, corner, Vec2.Zero, size);
+        Pins.Place(button, corner, Vec2.Zero, size);
         var icon = UIFactory.CreateImage(button.transform, "Icon", Sprites.Arrow(degrees), new Vec2(40f), UIFactory.LabelColor);
         icon.raycastTarget = false;
         return button;

@@ -42,7 +42,7 @@ internal static class SettingsWiring
         {
             var spot = spots[name];
             var rect = UIFactory.CreateRect(root, name + " place", new Vec2(spot.Size));
-            HudLayout.Place(rect, spot.Corner, spot.Offset, new Vec2(spot.Size));
+            Pins.Place(rect, spot.Corner, spot.Offset, new Vec2(spot.Size));
             AddControl(settings, name, rect);
         }
     }
