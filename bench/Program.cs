@@ -1,8 +1,8 @@
 using Nightbreach.Bench;
 
 // Every benchmark by name; `dotnet run -c Release --project bench -- NAME` runs one, no name runs all
-// but the ten-minute soak, which runs only by name.
-var soak = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase) { ["soak"] = SoakBench.Run };
+// but the long ones (the ten-minute soak, the bot's campaign), which run only by name.
+var longRuns = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase) { ["soak"] = SoakBench.Run, ["campaign"] = CampaignBench.Run };
 var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frame-loop"] = FrameLoopBench.Run,
@@ -23,7 +23,7 @@ if (args.Length == 0)
     foreach (var run in benchmarks.Values) run();
     return 0;
 }
-foreach (var (name, run) in soak) benchmarks[name] = run;
+foreach (var (name, run) in longRuns) benchmarks[name] = run;
 foreach (var name in args)
 {
     if (!benchmarks.TryGetValue(name, out var run))

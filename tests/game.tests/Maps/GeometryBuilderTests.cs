@@ -1,3 +1,4 @@
+using Nightbreach.Game.Bot;
 using Nightbreach.Game.Maps;
 using Nightbreach.Game.Tests.Maps.Support;
 
@@ -28,7 +29,7 @@ public class GeometryBuilderTests
     {
         var map = RoomWithOpening(opening);
 
-        var grid = WalkGrid.Explore(map.Solids, Vec3.Zero);
+        var grid = NavGrid.Build(map.Solids, Vec3.Zero);
 
         Assert.Equal(passable, grid.Reaches(new Vec3(0f, 0f, -8f)));
     }
@@ -41,7 +42,7 @@ public class GeometryBuilderTests
             """{ "type": "stairs", "from": [6, 0, 0], "to": [0, 3.6, 0], "width": 1.4 }""",
             """{ "type": "catwalk", "from": [0, 3.6, 0], "to": [-8, 3.6, 0], "width": 1.6, "railing": "both", "ends": "to" }""");
 
-        var grid = WalkGrid.Explore(map.Solids, new Vec3(9f, 0f, 0f));
+        var grid = NavGrid.Build(map.Solids, new Vec3(9f, 0f, 0f));
 
         Assert.True(grid.Reaches(new Vec3(-6f, 3.6f, 0f)));
     }
@@ -55,7 +56,7 @@ public class GeometryBuilderTests
             Ground,
             """{ "type": "catwalk", "from": [0, 3, 0], "to": [-8, 3, 0], "railing": "both", "ends": """ + $"\"{ends}\"" + " }");
 
-        var grid = WalkGrid.Explore(map.Solids, new Vec3(-4f, 3f, 0f));
+        var grid = NavGrid.Build(map.Solids, new Vec3(-4f, 3f, 0f));
 
         Assert.Equal(fallsOff, grid.ReachesBelow(1f));
     }

@@ -1,4 +1,5 @@
 using Nightbreach.Core.Maths;
+using Nightbreach.Game.Bot;
 using Nightbreach.Game.Data;
 using Nightbreach.Game.Maps;
 using Nightbreach.Game.Tests.Maps.Support;

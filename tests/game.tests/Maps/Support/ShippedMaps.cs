@@ -1,3 +1,4 @@
+using Nightbreach.Game.Bot;
 using Nightbreach.Game.Data;
 using Nightbreach.Game.Maps;
 
@@ -6,13 +7,13 @@ namespace Nightbreach.Game.Tests.Maps.Support;
 /// <summary>The shipped maps, each loaded and flooded from its player start once for all tests.</summary>
 internal static class ShippedMaps
 {
-    static readonly Lazy<(MapData Map, WalkGrid Grid)>[] maps = Enumerable.Range(0, MapCatalog.Count)
-        .Select(index => new Lazy<(MapData, WalkGrid)>(() =>
+    static readonly Lazy<(MapData Map, NavGrid Grid)>[] maps = Enumerable.Range(0, MapCatalog.Count)
+        .Select(index => new Lazy<(MapData, NavGrid)>(() =>
         {
             var map = MapLoader.Load(index, ContentPaths.Root);
-            return (map, WalkGrid.Explore(map.Solids, map.PlayerStart.Position));
+            return (map, NavGrid.Build(map.Solids, map.PlayerStart.Position));
         }))
         .ToArray();
 
-    public static (MapData Map, WalkGrid Grid) Get(int index) => maps[index].Value;
+    public static (MapData Map, NavGrid Grid) Get(int index) => maps[index].Value;
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Nightbreach.Game.Bot;
 using Nightbreach.Game.Maps;
 
 namespace Nightbreach.Game.Tests.Maps.Support;
@@ -12,7 +13,7 @@ internal static class TopDownPlot
 {
     const float Scale = 0.5f;
 
-    public static string Draw(MapData map, WalkGrid grid)
+    public static string Draw(MapData map, NavGrid grid)
     {
         var solids = map.Solids.Where(s => s.Collides).Select(s => new SolidGeometry(s)).ToList();
         var min = solids.Aggregate(new Vec3(float.MaxValue), (m, s) => Vec3.Min(m, s.Min));
@@ -34,7 +35,7 @@ internal static class TopDownPlot
             if (row >= 0 && row < height && col >= 0 && col < width) cells[row, col] = c;
         }
 
-        foreach (var p in grid.Reached.OrderBy(p => p.Y)) Mark(p, p.Y > 1f ? '^' : '.');
+        foreach (var p in grid.Positions.OrderBy(p => p.Y)) Mark(p, p.Y > 1f ? '^' : '.');
         foreach (var trap in map.Traps) Mark(trap.Position, 'T');
         foreach (var enemy in map.Enemies) Mark(enemy.Position, 'E');
         foreach (var leak in grid.Leaks) Mark(leak, '!');

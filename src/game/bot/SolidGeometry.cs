@@ -1,12 +1,12 @@
 using Nightbreach.Game.Maps;
 
-namespace Nightbreach.Game.Tests.Maps.Support;
+namespace Nightbreach.Game.Bot;
 
 /// <summary>
 /// Point and vertical-line queries against one map solid, in the solid's own frame. A cylinder
 /// counts as its bounding box, as it collides in the physics, which has no cylinder shape.
 /// </summary>
-internal sealed class SolidGeometry
+public sealed class SolidGeometry
 {
     readonly Quat inverse;
     readonly Vec3 half;

@@ -1,0 +1,124 @@
+using Nightbreach.Core.Input;
+using Nightbreach.Game.Gadgets;
+
+namespace Nightbreach.Game.Bot;
+
+public sealed partial class BotMind
+{
+    const float CoverReplanSeconds = 1f;
+    const float CalmBeforePeekSeconds = 3f;
+    const float ReloadPressSeconds = 0.6f;
+
+    float lastCoverPlan = float.NegativeInfinity;
+    float lastReloadPress = float.NegativeInfinity;
+
+    // The noticed soldier to shoot: the nearest, more so one that faces the bot, and the present one
+    // unless another is much nearer.
+    SeenSoldier? PickTarget()
+    {
+        SeenSoldier? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var s in noticed)
+        {
+            // Glass stops bullets: a soldier behind a pane is a danger, not a target.
+            if (s.BehindGlass) continue;
+            var score = s.Distance * (s.FacingMe ? 0.6f : 1f) * (s.Id == target ? 0.7f : 1f);
+            if (score >= bestScore) continue;
+            bestScore = score;
+            best = s;
+        }
+        target = best?.Id ?? -1;
+        return best;
+    }
+
+    void Fight(SeenSoldier soldier, float now, float seconds)
+    {
+        if (mode is not (Mode.Fight or Mode.Hide)) SetMode(Mode.Fight, now);
+        input.Look = aim.Track(Body, soldier.Aim, soldier.Id, now, seconds);
+        wantAim = true;
+        var onTarget = aim.OffTargetDegrees <= FireControl.ToleranceDegrees(soldier.Distance, soldier.AimAtHead);
+        input.Fire = fireControl.Trigger(SightsUp(now), onTarget, soldier.Distance, Hud.Rounds, now);
+        Reload(now, fullOnly: false);
+
+        var empty = Hud.Rounds == 0;
+        if (empty || HurtLately(now) && (Low || noticed.Count > 1)) SetMode(Mode.Hide, now);
+        if (mode != Mode.Hide) return;
+        // Empty or badly hurt, the bot runs for full cover; otherwise it backs into cover it can shoot from.
+        var running = empty || Low;
+        if (running) wantAim = false;
+        if (!follower.Active || now - lastCoverPlan > CoverReplanSeconds && HurtLately(now)) TakeCover(!running, now);
+        Walk(now, faceWay: false);
+    }
+
+    void Hide(float now, float seconds)
+    {
+        if (mode != Mode.Hide)
+        {
+            SetMode(Mode.Hide, now);
+            TakeCover(false, now);
+        }
+        if (follower.Active)
+        {
+            Walk(now, faceWay: false);
+            FaceThreat();
+            return;
+        }
+        // Still hit after settling in: this is no cover from the one shooting.
+        if (lastHurt > lastCoverPlan + 0.4f && now - lastCoverPlan > CoverReplanSeconds) TakeCover(false, now);
+        Reload(now, fullOnly: true);
+        FaceThreat();
+        if (Low && !gadgets.Busy && gadgets.Has(Gadget.SpeedAdrenaline)) input.Press(gadgets.Key(Gadget.SpeedAdrenaline));
+        var calm = now - lastHurt > CalmBeforePeekSeconds && now - modeSince > CalmBeforePeekSeconds;
+        var loaded = !Body.Reloading && Hud.Rounds >= MagazineSize * 0.5f;
+        if (calm && loaded && !gadgets.Busy) SetMode(senses.Memory.LastLost(now, ThreatMemorySeconds) is null ? Mode.Search : Mode.Chase, now);
+    }
+
+    // Back to where a soldier was last seen, sights up, until it is in view again.
+    void Chase(SeenSoldier lost, float now, float seconds)
+    {
+        if (mode != Mode.Chase) SetMode(Mode.Chase, now);
+        Reload(now, fullOnly: false);
+        var feet = lost.Head - new Vec3(0f, 1.7f, 0f);
+        if (!follower.Active && now - lastPlan > 1f) PathTo(search.Grid.Nearest(feet, 3f), now);
+        Walk(now, faceWay: false);
+        wantAim = Vec3.Distance(Body.Eye, lost.Head) < 25f;
+        lookDirection = lost.Head - Body.Eye;
+        if (!follower.Active && now - lastPlan > 2f) SetMode(Mode.Search, now);
+    }
+
+    void TakeCover(bool firing, float now)
+    {
+        lastCoverPlan = now;
+        var from = search.Grid.Nearest(Body.Feet, 1.5f);
+        var node = cover.Find(from, threats, firing);
+        if (node < 0 && firing) node = cover.Find(from, threats, false);
+        if (node < 0) node = cover.Away(from, threats);
+        if (node < 0) return;
+        search.PathTo(node, path);
+        follower.Walk(path, now);
+    }
+
+    void FaceThreat()
+    {
+        if (threats.Count > 0) lookDirection = threats[^1] - Body.Eye;
+    }
+
+    // The sights are up once the gun has been aimed for its aim-in time.
+    bool SightsUp(float now) =>
+        Body.GunReady && !Body.Reloading && aimedSince >= 0f && now - aimedSince >= (Body.Gun?.ADStime ?? 0f) + 0.04f;
+
+    float MagazineSize => Body.Gun?.MagazineSize ?? 0f;
+
+    // An empty gun is reloaded at once; a part-empty one only when nothing is in sight.
+    void Reload(float now, bool fullOnly)
+    {
+        if (Body.Reloading || Hud.Reserve <= 0 || now - lastReloadPress < ReloadPressSeconds || !Body.GunReady) return;
+        var rounds = Hud.Rounds;
+        if (rounds < 0) return;
+        var due = rounds == 0 || noticed.Count == 0 && rounds < MagazineSize * (fullOnly ? 0.95f : 0.6f);
+        if (!due) return;
+        input.Press(KeyCode.R);
+        lastReloadPress = now;
+        fireControl.Release();
+    }
+}

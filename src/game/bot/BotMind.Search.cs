@@ -1,0 +1,51 @@
+namespace Nightbreach.Game.Bot;
+
+public sealed partial class BotMind
+{
+    // A place looked over this long ago is worth another look: the soldiers walk their rounds.
+    const float StaleSeconds = 50f;
+    const float ReplanSeconds = 15f;
+    const float ClueReachedMetres = 4f;
+    const float ClueWatchMetres = 25f;
+    const float SweepDegrees = 30f;
+    const float SweepPerSecond = 1.7f;
+
+    int roamGoal = -1;
+
+    // Search the map: to the nearest place not looked over lately, drawn towards the latest clue.
+    void Roam(float now, float seconds)
+    {
+        if (mode != Mode.Search) SetMode(Mode.Search, now);
+        Reload(now, fullOnly: false);
+        if (Hud.EnemiesLeft <= 0) return;
+
+        var clue = senses.Memory.Clue is { } c && now - c.Time < ClueSeconds ? c.Where : (Vec3?)null;
+        if (clue is { } near && Flat(near - Body.Feet).Length() < ClueReachedMetres) senses.Memory.ClearClue();
+        var goalSeen = roamGoal >= 0 && exploration.SeenLately(roamGoal, now, 1f);
+        if (!follower.Active || follower.Stuck || goalSeen || now - lastPlan > ReplanSeconds) PlanRoam(now, clue);
+        Walk(now, faceWay: true);
+        if (lookDirection != Vec3.Zero)
+        {
+            // A searching player sweeps the view from side to side as they go.
+            var sweep = Rotation.Euler(0f, SweepDegrees * MathF.Sin(now * SweepPerSecond), 0f);
+            lookDirection = Vec3.Transform(Flat(lookDirection), sweep);
+        }
+        if (clue is { } heard && Vec3.Distance(heard, Body.Eye) < ClueWatchMetres) lookDirection = heard + new Vec3(0f, 1.2f, 0f) - Body.Eye;
+    }
+
+    void PlanRoam(float now, Vec3? clue)
+    {
+        var from = search.Grid.Nearest(Body.Feet, 1.5f);
+        search.Flood(from, float.PositiveInfinity);
+        // A place the bot could not get to is given up for now, as if looked over.
+        if (follower.Stuck && roamGoal >= 0) exploration.MarkSeen(roamGoal, now);
+        roamGoal = exploration.Next(search, now, StaleSeconds, clue);
+        if (roamGoal < 0) roamGoal = exploration.Next(search, now, 0f, clue);
+        lastPlan = now;
+        if (roamGoal < 0) return;
+        search.PathTo(roamGoal, path);
+        follower.Walk(path, now);
+    }
+
+    static Vec3 Flat(Vec3 v) => new(v.X, 0f, v.Z);
+}
