@@ -50,6 +50,9 @@ public sealed record AppOptions
     /// <summary>How long a soak run with random input lasts, in seconds, or null for a normal run.</summary>
     public int? MonkeySeconds { get; init; }
 
+    /// <summary>Whether a bot plays the chosen mission through the player's controls.</summary>
+    public bool Bot { get; init; }
+
     /// <summary>Only print the usage.</summary>
     public bool Help { get; init; }
 }

@@ -3,6 +3,7 @@ using Nightbreach.Core.Hosting;
 using Nightbreach.Core.Scenes;
 using Nightbreach.Desktop.Rendering;
 using Nightbreach.Desktop.Timings;
+using Nightbreach.Game.Bot;
 using Raylib_cs;
 
 namespace Nightbreach.Desktop.App;
@@ -17,6 +18,7 @@ namespace Nightbreach.Desktop.App;
 public sealed class DesktopApp : IDisposable
 {
     const int IdleMilliseconds = 50;
+    const double BotEndScreenSeconds = 3;
 
     readonly AppOptions options;
     readonly int seed;
@@ -81,6 +83,7 @@ public sealed class DesktopApp : IDisposable
     /// <summary>Starts, then runs frames until the window closes, the game quits, or --frames are done. Returns the exit code.</summary>
     public int Run()
     {
+        if (options.Bot) return RunBot();
         Start();
         if (options.MonkeySeconds is { } seconds) return RunMonkey(seconds);
         var frames = 0;
@@ -139,6 +142,25 @@ public sealed class DesktopApp : IDisposable
             monkey.RunFrame(Raylib.GetFrameTime(), Step);
         Console.Out.WriteLine(monkey.Summary());
         return monkey.Errors + monkey.HookFaults > 0 ? Program.Failure : 0;
+    }
+
+    // The bot plays the mission in real time; the end screen stays up a few seconds before the window closes.
+    int RunBot()
+    {
+        var run = new BotRun(Host, BotMaps.Load(), options.Mission ?? throw new InvalidOperationException("--bot needs a mission."), seed);
+        var frames = 0;
+        var endShown = Stopwatch.StartNew();
+        while (!Raylib.WindowShouldClose() && !Host.Application.QuitRequested && (options.Frames is not { } count || frames < count))
+        {
+            Step();
+            run.Watch();
+            frames++;
+            if (!run.Done) endShown.Restart();
+            else if (endShown.Elapsed.TotalSeconds > BotEndScreenSeconds) break;
+        }
+        Console.Out.WriteLine(run.Result.Summary());
+        if (options.ScreenshotPath is { } path && SaveScreenshot(path) != 0) return Program.Failure;
+        return Host.HookFaults > 0 ? Program.Failure : 0;
     }
 
     // Nobody sees a minimised window: the game holds still (its clock skips the gap, as after any long

@@ -38,6 +38,9 @@ public static class OptionParser
                                 summary line; exit code 1 if anything failed
           --timings FILE        write every frame's timings (the F3 overlay's figures) to FILE as CSV
           --uncapped            ignore vsync and the game's frame-rate cap, to measure speed
+          --bot                 a bot plays the mission chosen with --map, --night, --difficulty, --gun
+                                and --class through the player's controls, until the mission ends
+                                (or --frames), then prints one result line; --scene 1 is implied
           --help                show this text
         """;
 
@@ -86,11 +89,18 @@ public static class OptionParser
                 case "--monkey": options = options with { MonkeySeconds = Number(name, Value(), 1, int.MaxValue / 60) }; break;
                 case "--timings": options = options with { TimingsPath = Value() }; break;
                 case "--uncapped": options = options with { Uncapped = true }; break;
+                case "--bot": options = options with { Bot = true }; break;
                 case "--help" or "-h": options = options with { Help = true }; break;
                 default: throw new OptionException($"Unknown option '{name}'. Run with --help to see the options.");
             }
         }
 
+        if (options.Bot)
+        {
+            if (sceneGiven && options.Scene != 1) throw new OptionException("--bot plays a mission: leave out --scene or give --scene 1.");
+            if (options.MonkeySeconds is not null || options.Demo is not null) throw new OptionException("--bot plays the mission itself; leave out --monkey and --demo.");
+            options = options with { Scene = 1 };
+        }
         var missionGiven = map is not null || difficulty is not null || gun is not null || playerClass is not null || night;
         if (missionGiven && options.Scene != 1) throw new OptionException("--map, --night, --difficulty, --gun and --class choose a mission: add --scene 1.");
         if (options.Scene == 1) options = options with { Mission = new MissionChoice(map ?? 0, night, difficulty ?? 0, gun ?? 0, playerClass ?? 0) };

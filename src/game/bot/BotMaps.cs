@@ -1,3 +1,4 @@
+using Nightbreach.Game.Data;
 using Nightbreach.Game.Maps;
 
 namespace Nightbreach.Game.Bot;
@@ -14,6 +15,10 @@ public sealed class BotMaps
     {
         grids = maps.Select(map => new Lazy<NavGrid>(() => NavGrid.Build(map.Solids, map.PlayerStart.Position))).ToArray();
     }
+
+    /// <summary>The maps of the content folder next to the program.</summary>
+    /// <exception cref="DataFileException">A map file is missing or wrong.</exception>
+    public static BotMaps Load() => new(MapLoader.LoadAll(ContentPaths.Root));
 
     /// <summary>How many maps there are.</summary>
     public int Count => grids.Length;

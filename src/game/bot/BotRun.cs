@@ -45,6 +45,9 @@ public sealed class BotRun
         Referee.Watch();
     }
 
+    /// <summary>Takes note of a frame run by someone else (the window's loop).</summary>
+    public void Watch() => Referee.Watch();
+
     /// <summary>Steps frames of <paramref name="frameSeconds"/> until <see cref="Done"/>, then returns the result.</summary>
     public BotResult Play(float frameSeconds)
     {
@@ -54,13 +57,19 @@ public sealed class BotRun
 
     /// <summary>The result so far.</summary>
     public BotResult Result => new(Choice, Referee.Won, Referee.Died, Referee.Over ? Referee.MissionSeconds : Seconds, Referee.Shots, Referee.Hits, Referee.DamageTaken,
-        Referee.Over ? Referee.Verdict : "Out of time", Referee.SoldiersLeft);
+        Referee.Over ? Referee.Verdict : Seconds > TimeLimitSeconds ? OutOfTime : Unfinished, Referee.SoldiersLeft);
+
+    /// <summary>The verdict of a run called off at the time limit.</summary>
+    public const string OutOfTime = "Out of time";
+
+    /// <summary>The verdict of a run stopped before the mission ended.</summary>
+    public const string Unfinished = "Unfinished";
 }
 
 /// <summary>How a bot's mission went.</summary>
 /// <param name="Seconds">The mission time at the end (or when the run was called off).</param>
 /// <param name="Hits">Bullets that struck a soldier.</param>
-/// <param name="Verdict">The end screen's title, or "Out of time".</param>
+/// <param name="Verdict">The end screen's title, or <see cref="BotRun.OutOfTime"/> or <see cref="BotRun.Unfinished"/>.</param>
 /// <param name="SoldiersLeft">Soldiers still alive at the end.</param>
 public sealed record BotResult(MissionChoice Choice, bool Won, bool Died, float Seconds, int Shots, int Hits, int DamageTaken, string Verdict, int SoldiersLeft)
 {
@@ -69,5 +78,5 @@ public sealed record BotResult(MissionChoice Choice, bool Won, bool Died, float 
 
     /// <summary>One line for a log or a terminal.</summary>
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"bot: {(Won ? "won" : "lost")} ({Verdict}) in {Seconds:0.0} s, shots {Shots}, hits {Hits} ({Accuracy:P0}), damage taken {DamageTaken}, soldiers left {SoldiersLeft}");
+        $"bot: {(Won ? "won" : Verdict == BotRun.Unfinished ? "stopped" : "lost")} ({Verdict}) in {Seconds:0.0} s, shots {Shots}, hits {Hits} ({Accuracy:P0}), damage taken {DamageTaken}, soldiers left {SoldiersLeft}");
 }

@@ -1,0 +1,67 @@
+using Nightbreach.Core.Hosting;
+using Nightbreach.Core.Prefs;
+using Nightbreach.Game.Bot;
+using Nightbreach.Game.Maps;
+using Nightbreach.Game.Mission;
+using Nightbreach.Game.Scenes;
+
+namespace Nightbreach.Game.Tests.Bot;
+
+/// <summary>
+/// A small walled yard for the bot: the player starts at the south end facing north, a wall across the
+/// middle hides the north end, and one soldier stands there with its back to the wall, so the bot has
+/// to walk round to find it. Played as the real mission scene on Hard, which places the one soldier.
+/// </summary>
+internal static class BotArena
+{
+    public const int Seed = 5;
+    public const float FrameSeconds = 1f / 60f;
+    public static readonly Vec3 Soldier = new(0f, 0f, 13f);
+
+    const string Json = """
+        {
+          "name": "Warehouse",
+          "playerStart": { "position": [0, 0, 0], "yaw": 0 },
+          "intro": [
+            { "time": 0, "position": [0, 3, -6], "lookAt": [0, 1, 0] },
+            { "time": 3, "position": [0, 1.6, 0], "rotation": [0, 0, 0] }
+          ],
+          "day": { "sun": { "direction": [0.3, -1, 0.2], "color": "#ffffff" }, "ambient": "#808080", "fog": { "color": "#c0c0c0", "end": 200 } },
+          "night": { "ambient": "#101418" },
+          "geometry": [
+            { "type": "floor", "position": [0, 0, 6], "size": [24, 24] },
+            { "type": "wall", "from": [-12, -6], "to": [12, -6], "height": 4 },
+            { "type": "wall", "from": [-12, 18], "to": [12, 18], "height": 4 },
+            { "type": "wall", "from": [-12, -6], "to": [-12, 18], "height": 4 },
+            { "type": "wall", "from": [12, -6], "to": [12, 18], "height": 4 },
+            { "type": "wall", "from": [-6, 7], "to": [6, 7], "height": 4 }
+          ],
+          "traps": [],
+          "enemies": [ { "type": "soldier", "position": [0, 0, 13], "yaw": 0, "patrol": false } ]
+        }
+        """;
+
+    public static MapData Map { get; } = MapLoader.Parse(Json, "bot-arena.json");
+
+    public static MissionAssets Assets() => MissionAssets.WithMaps([Map]);
+
+    /// <summary>The bot's run on the arena on Hard with the assault rifle and the Vanguard, the scene loaded, no frame run yet.</summary>
+    public static BotRun Start(MissionAssets assets, HumanLimits? limits = null)
+    {
+        var host = new HeadlessHost(Seed, new MemoryPreferenceStore(), GameScenes.Create(assets)) { FrameSeconds = FrameSeconds };
+        return new BotRun(host.Host, new BotMaps([Map]), new MissionChoice(0, false, Difficulty.Hard.Index, 5, 9), Seed, limits);
+    }
+}
+
+/// <summary>The bot's arena tests share the arena's made sounds and read map, one test at a time.</summary>
+[CollectionDefinition(Name)]
+public sealed class BotArenaCollection : ICollectionFixture<BotArenaAssets>
+{
+    public const string Name = "Bot arena";
+}
+
+/// <summary>The arena's assets for one collection of tests.</summary>
+public sealed class BotArenaAssets
+{
+    public MissionAssets Assets { get; } = BotArena.Assets();
+}
