@@ -97,4 +97,13 @@ public class ExecutableTests
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
         Assert.Matches(@"monkey: frames 2400, missions played \d+, errors 0, hook faults 0, peak memory \d+ MB", run.Output);
     }
+
+    [Fact]
+    public void Main_HeadlessBot_PlaysTheMissionThroughItsFramesAndEndsWithTheResultLine()
+    {
+        var run = GameProcess.Run("--headless", "--bot", "--map", "1", "--difficulty", "1", "--frames", "600", "--seed", "3");
+
+        Assert.True(run.ExitCode == 0, run.Output + run.Errors);
+        Assert.Matches(@"bot: (won|lost|stopped) \([^)]+\) in \d+\.\d s, shots \d+, hits \d+", run.Output);
+    }
 }

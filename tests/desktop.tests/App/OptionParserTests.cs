@@ -30,6 +30,16 @@ public class OptionParserTests
     }
 
     [Fact]
+    public void Parse_Bot_PlaysTheChosenMissionWithoutNamingTheMissionScene()
+    {
+        var options = OptionParser.Parse(["--bot", "--map", "2", "--difficulty", "3", "--gun", "5"], Ranges);
+
+        Assert.True(options.Bot);
+        Assert.Equal(1, options.Scene);
+        Assert.Equal(new MissionChoice(Map: 2, Night: false, Difficulty: 3, Gun: 5, Class: 0), options.Mission);
+    }
+
+    [Fact]
     public void Parse_ScreenshotAlone_RendersOneFrame()
     {
         var options = OptionParser.Parse(["--screenshot", "out/shot.png", "--windowed", "800x450", "--seed", "-3"], Ranges);
@@ -55,6 +65,8 @@ public class OptionParserTests
     [InlineData("--monkey 0", "--monkey expects 1 to")]
     [InlineData("--monkey 60 --frames 10", "leave out --demo, --frames and --screenshot")]
     [InlineData("--monkey 60 --demo lit", "leave out --demo, --frames and --screenshot")]
+    [InlineData("--bot --scene 0", "--bot plays a mission")]
+    [InlineData("--bot --monkey 60", "leave out --monkey and --demo")]
     public void Parse_OptionItCannotFollow_SaysWhatIsWrong(string line, string message)
     {
         var error = Assert.Throws<OptionException>(() => OptionParser.Parse(line.Split(' '), Ranges));
