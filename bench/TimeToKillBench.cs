@@ -48,7 +48,7 @@ static class TimeToKillBench
         var player = host.Get<Player>();
         host.Step();
         // Easy and Normal place a share of a map's slots, none of a single one: the soldier is placed by hand.
-        var level = host.Get<Manager>().levels.Single(level => level.gameObject.activeSelf);
+        var level = host.Get<LevelHolder>();
         level.Enemies[0].SetActive(true);
         if (alarm) level.WarnAllLevel3();
         for (var t = FrameSeconds; t < GiveUpSeconds; t += FrameSeconds)

@@ -4,12 +4,13 @@ using Nightbreach.Game.Scenes;
 namespace Nightbreach.Game.Bot;
 
 /// <summary>
-/// The bot's sight, and its only look at soldiers: a soldier counts as seen when its head, chest or
-/// hips lie inside the camera's view, within the distance the light allows, with no wall or floor
-/// between them and the eye. Glass lets sight through. Living soldiers are told apart from bodies by
-/// how their limbs are tagged, which changes as they fall. What is not seen never leaves this class.
+/// The bot's sight, and its only look at soldiers and security cameras: a soldier counts as seen when
+/// its head, chest or hips lie inside the camera's view, within the distance the light allows, with
+/// no wall or floor between them and the eye. Glass lets sight through. Living soldiers are told
+/// apart from bodies by how their limbs are tagged, which changes as they fall. What is not seen
+/// never leaves this class.
 /// </summary>
-public sealed class BotEyes
+public sealed partial class BotEyes
 {
     const string HeadTag = "EnemyHeadCollider";
 
@@ -29,7 +30,11 @@ public sealed class BotEyes
     public BotEyes(Scene scene)
     {
         foreach (var obj in scene.Objects)
-            if (!obj.IsDestroyed && obj.activeInHierarchy && obj.CompareTag(HeadTag)) heads.Add(obj.transform);
+        {
+            if (obj.IsDestroyed || !obj.activeInHierarchy) continue;
+            if (obj.CompareTag(HeadTag)) heads.Add(obj.transform);
+            else if (obj.CompareTag(CameraTag)) cameras.Add((obj.transform, obj.transform.rotation));
+        }
         inSight = new bool[heads.Count];
     }
 
@@ -41,6 +46,12 @@ public sealed class BotEyes
 
     /// <summary>Looks through <paramref name="camera"/> as far as <paramref name="range"/> metres.</summary>
     public void Look(Camera camera, PhysicsWorld physics, float range)
+    {
+        LookForSoldiers(camera, physics, range);
+        LookForCameras(camera, physics, range);
+    }
+
+    void LookForSoldiers(Camera camera, PhysicsWorld physics, float range)
     {
         seen.Clear();
         downed.Clear();

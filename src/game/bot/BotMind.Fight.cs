@@ -8,9 +8,12 @@ public sealed partial class BotMind
     const float CoverReplanSeconds = 1f;
     const float CalmBeforePeekSeconds = 3f;
     const float ReloadPressSeconds = 0.6f;
+    const float SafeToReloadSeconds = 1.5f;
 
     float lastCoverPlan = float.NegativeInfinity;
     float lastReloadPress = float.NegativeInfinity;
+    bool coverTaken;
+    float lastReloading = float.NegativeInfinity;
 
     // The noticed soldier to shoot: the nearest, more so one that faces the bot, and the present one
     // unless another is much nearer.
@@ -33,40 +36,49 @@ public sealed partial class BotMind
 
     void Fight(SeenSoldier soldier, float now, float seconds)
     {
-        if (mode is not (Mode.Fight or Mode.Hide)) SetMode(Mode.Fight, now);
+        var empty = Hud.Rounds == 0;
+        if (empty || HurtLately(now) && (Low || noticed.Count > 1))
+        {
+            if (mode != Mode.Hide) SetMode(Mode.Hide, now);
+        }
+        else if (mode is not (Mode.Fight or Mode.Hide)) SetMode(Mode.Fight, now);
+
+        if (mode == Mode.Hide)
+        {
+            // Empty or badly hurt, the bot runs for full cover; otherwise for cover it can shoot from.
+            if (!coverTaken || StillHitInCover(now)) TakeCover(!empty && !Low, now);
+            if (follower.Stuck) follower.Stop();
+            if (follower.Active)
+            {
+                Walk(now, faceWay: true);
+                Reload(now, fullOnly: false);
+                return;
+            }
+        }
         input.Look = aim.Track(Body, soldier.Aim, soldier.Id, now, seconds);
         wantAim = true;
         var onTarget = aim.OffTargetDegrees <= FireControl.ToleranceDegrees(soldier.Distance, soldier.AimAtHead);
         input.Fire = fireControl.Trigger(SightsUp(now), onTarget, soldier.Distance, Hud.Rounds, now);
         Reload(now, fullOnly: false);
-
-        var empty = Hud.Rounds == 0;
-        if (empty || HurtLately(now) && (Low || noticed.Count > 1)) SetMode(Mode.Hide, now);
-        if (mode != Mode.Hide) return;
-        // Empty or badly hurt, the bot runs for full cover; otherwise it backs into cover it can shoot from.
-        var running = empty || Low;
-        if (running) wantAim = false;
-        if (!follower.Active || now - lastCoverPlan > CoverReplanSeconds && HurtLately(now)) TakeCover(!running, now);
-        Walk(now, faceWay: false);
     }
+
+    // Hit again well after the last choice of cover: it does not hide the bot from whoever shoots.
+    bool StillHitInCover(float now) => lastHurt > lastCoverPlan + 0.4f && now - lastCoverPlan > CoverReplanSeconds;
 
     void Hide(float now, float seconds)
     {
-        if (mode != Mode.Hide)
-        {
-            SetMode(Mode.Hide, now);
-            TakeCover(false, now);
-        }
+        if (mode != Mode.Hide) SetMode(Mode.Hide, now);
+        if (!coverTaken) TakeCover(false, now);
+        if (follower.Active && follower.Stuck) follower.Stop();
         if (follower.Active)
         {
-            Walk(now, faceWay: false);
-            FaceThreat();
+            Walk(now, faceWay: true);
             return;
         }
         // Still hit after settling in: this is no cover from the one shooting.
-        if (lastHurt > lastCoverPlan + 0.4f && now - lastCoverPlan > CoverReplanSeconds) TakeCover(false, now);
-        Reload(now, fullOnly: true);
+        if (StillHitInCover(now)) TakeCover(false, now);
         FaceThreat();
+        if (now - lastHurt > SafeToReloadSeconds) Reload(now, fullOnly: true);
         if (Low && !gadgets.Busy && gadgets.Has(Gadget.SpeedAdrenaline)) input.Press(gadgets.Key(Gadget.SpeedAdrenaline));
         var calm = now - lastHurt > CalmBeforePeekSeconds && now - modeSince > CalmBeforePeekSeconds;
         var loaded = !Body.Reloading && Hud.Rounds >= MagazineSize * 0.5f;
@@ -79,6 +91,7 @@ public sealed partial class BotMind
         if (mode != Mode.Chase) SetMode(Mode.Chase, now);
         Reload(now, fullOnly: false);
         var feet = lost.Head - new Vec3(0f, 1.7f, 0f);
+        if (follower.Stuck) SetMode(Mode.Search, now);
         if (!follower.Active && now - lastPlan > 1f) PathTo(search.Grid.Nearest(feet, 3f), now);
         Walk(now, faceWay: false);
         wantAim = Vec3.Distance(Body.Eye, lost.Head) < 25f;
@@ -88,6 +101,7 @@ public sealed partial class BotMind
 
     void TakeCover(bool firing, float now)
     {
+        coverTaken = true;
         lastCoverPlan = now;
         var from = search.Grid.Nearest(Body.Feet, 1.5f);
         var node = cover.Find(from, threats, firing);
@@ -109,10 +123,12 @@ public sealed partial class BotMind
 
     float MagazineSize => Body.Gun?.MagazineSize ?? 0f;
 
-    // An empty gun is reloaded at once; a part-empty one only when nothing is in sight.
+    // An empty gun is reloaded at once; a part-empty one only when nothing is in sight. The rounds
+    // label catches up a moment after a reload ends, so the bot looks again before it reloads again.
     void Reload(float now, bool fullOnly)
     {
-        if (Body.Reloading || Hud.Reserve <= 0 || now - lastReloadPress < ReloadPressSeconds || !Body.GunReady) return;
+        if (Body.Reloading) lastReloading = now;
+        if (Body.Reloading || Hud.Reserve <= 0 || now - lastReloadPress < ReloadPressSeconds || now - lastReloading < ReloadPressSeconds || !Body.GunReady) return;
         var rounds = Hud.Rounds;
         if (rounds < 0) return;
         var due = rounds == 0 || noticed.Count == 0 && rounds < MagazineSize * (fullOnly ? 0.95f : 0.6f);

@@ -29,6 +29,7 @@ public sealed partial class BotMind
     readonly GadgetUse gadgets;
     readonly RandomSource random;
     readonly PhysicsWorld physics;
+    readonly float reaction;
     readonly List<SeenSoldier> noticed = new();
     readonly List<Vec3> threats = new();
     readonly List<int> path = new();
@@ -52,6 +53,7 @@ public sealed partial class BotMind
         this.gadgets = gadgets;
         this.random = random;
         this.physics = physics;
+        reaction = limits.ReactionSeconds + limits.ReactionSpreadSeconds / 2f;
         aim = new BotAim(limits, random);
         search = new NavSearch(grid);
         follower = new PathFollower(grid);
@@ -61,6 +63,8 @@ public sealed partial class BotMind
 
     /// <summary>What the bot is doing.</summary>
     public Mode Doing => mode;
+
+    public string DebugBranch = "";
 
     /// <summary>The share of the map's lookout points seen in the last minute, for reports.</summary>
     public float Explored(float now) => exploration.Covered(now, 60f);
@@ -82,10 +86,13 @@ public sealed partial class BotMind
         lookDirection = Vec3.Zero;
 
         var seen = PickTarget();
-        if (seen is { } soldier) Fight(soldier, now, seconds);
-        else if (mode == Mode.Hide || HurtLately(now)) Hide(now, seconds);
-        else if (senses.Memory.LastLost(now, ChaseSeconds) is { } lost && Hud.Health > startHealth / 3) Chase(lost, now, seconds);
-        else Roam(now, seconds);
+        if (seen is { } soldier) { DebugBranch = "fight"; Fight(soldier, now, seconds); }
+        else if (!HurtLately(now) && PickCamera(now) is { } camera) { DebugBranch = "camera"; ShootCamera(camera, now, seconds); }
+        else if (!HurtLately(now) && PickBehindGlass(now) is { } behindGlass) { DebugBranch = "flank"; Flank(behindGlass, now, seconds); }
+        else if (mode == Mode.Hide || HurtLately(now)) { DebugBranch = "hide"; Hide(now, seconds); }
+        else if (senses.Memory.LastLost(now, ChaseSeconds) is { } lost && Hud.Health > startHealth / 3) { DebugBranch = "chase"; Chase(lost, now, seconds); }
+        else { DebugBranch = "roam"; Roam(now, seconds); }
+        DebugBranch += $" follow {follower.Active} stuck {follower.Stuck} goal {follower.GoalNode}";
 
         if (lookDirection != Vec3.Zero) input.Look = aim.Face(Body, lookDirection, seconds);
         input.Aim = aimButton.Hold(wantAim, Body.Aiming);
@@ -112,6 +119,8 @@ public sealed partial class BotMind
         if (mode == next) return;
         mode = next;
         modeSince = now;
+        coverTaken = false;
+        flanking = false;
         follower.Stop();
     }
 

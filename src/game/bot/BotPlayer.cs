@@ -67,10 +67,11 @@ public sealed class BotPlayer
         Mind = null;
         if (active is null || active.buildIndex != GameScenes.MissionIndex) return;
         var player = active.FindObjectOfType<Player>();
-        if (player is null) return;
+        var map = host.Prefs.GetIntInRange(PrefKeys.CurrentLevelIndex, 0, maps.Count - 1, 0);
+        // A map the game refused shows its error instead of a mission.
+        if (player is null || maps.Grid(map) is not { } grid) return;
         var body = new BotBody(player);
         Senses = new BotSenses(host, active, body, limits, random) { Night = host.Prefs.GetInt(PrefKeys.CurrentDay) == 1 };
-        var map = host.Prefs.GetIntInRange(PrefKeys.CurrentLevelIndex, 0, maps.Count - 1, 0);
-        Mind = new BotMind(Senses, Input, maps.Grid(map), new GadgetUse(player, GadgetTable.Standard), host.Physics, limits, random);
+        Mind = new BotMind(Senses, Input, grid, new GadgetUse(player, GadgetTable.Standard), host.Physics, limits, random);
     }
 }

@@ -18,6 +18,8 @@ public sealed class CoverFinder
     const float SearchMetres = 14f;
     const int Every = 3;
     const int MostChecked = 400;
+    const int MostOpeningsChecked = 4000;
+    static readonly LayerSet SightAndGlass = GameLayers.FloorWallLayer.With(GameLayers.Glass);
 
     readonly NavSearch search;
     readonly PhysicsWorld physics;
@@ -81,6 +83,29 @@ public sealed class CoverFinder
             best = node;
         }
         return best;
+    }
+
+    /// <summary>
+    /// The nearest node by walking from <paramref name="from"/> whose eye has a clear line to <paramref name="head"/>,
+    /// through no wall and no glass, within <paramref name="range"/> of it; -1 when none lies within reach.
+    /// Leaves the search flooded from <paramref name="from"/>.
+    /// </summary>
+    public int Opening(int from, Vec3 head, float range)
+    {
+        search.Flood(from, SearchMetres * 3f);
+        candidates.Clear();
+        var grid = search.Grid;
+        for (var node = 0; node < grid.Count; node++)
+        {
+            var cost = search.CostTo(node);
+            // Every node counts here: the way to a shot may be a doorway one cell wide.
+            if (float.IsPositiveInfinity(cost) || Vec3.Distance(grid.Position(node), head) > range) continue;
+            candidates.Add((node, cost));
+        }
+        candidates.Sort((a, b) => a.Cost.CompareTo(b.Cost));
+        for (var i = 0; i < Math.Min(candidates.Count, MostOpeningsChecked); i++)
+            if (!physics.Linecast(grid.Position(candidates[i].Node) + Eye, head, SightAndGlass)) return candidates[i].Node;
+        return -1;
     }
 
     /// <summary>Whether feet at <paramref name="feet"/> are hidden from every threat (and, for <paramref name="firing"/>, see one).</summary>

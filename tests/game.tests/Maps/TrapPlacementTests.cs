@@ -1,5 +1,6 @@
 using Nightbreach.Core.Maths;
 using Nightbreach.Core.Physics;
+using Nightbreach.Game.Bot;
 using Nightbreach.Game.Enemies;
 using Nightbreach.Game.Maps;
 using Nightbreach.Game.Scenes;
@@ -38,7 +39,7 @@ public class TrapPlacementTests(MissionAssets assets)
 
             var view = cam.detectplayer.transform;
             var half = cam.detectplayer.GetComponent<BoxCollider>()!.size / 2f;
-            var watched = grid.Reached.Count(feet =>
+            var watched = grid.Positions.Count(feet =>
             {
                 var chest = feet + new Vec3(0f, 1f, 0f);
                 var local = view.InverseTransformPoint(chest);

@@ -1,0 +1,53 @@
+namespace Nightbreach.Game.Bot;
+
+public sealed partial class BotMind
+{
+    const float FlankShotMetres = 25f;
+    const float FlankReplanSeconds = 3f;
+
+    const float NoOpeningSeconds = 20f;
+
+    float lastFlankPlan = float.NegativeInfinity;
+    float noOpeningUntil = float.NegativeInfinity;
+    bool flanking;
+
+    // A noticed soldier seen only through glass, which stops bullets: the nearest of them.
+    SeenSoldier? PickBehindGlass(float now)
+    {
+        if (now < noOpeningUntil) return null;
+        SeenSoldier? best = null;
+        foreach (var s in noticed)
+            if (s.BehindGlass && (best is null || s.Distance < best.Value.Distance)) best = s;
+        return best;
+    }
+
+    // Round the glass to where the soldier can be shot, sights on it the while; with no such place
+    // near, the bot searches on.
+    void Flank(SeenSoldier soldier, float now, float seconds)
+    {
+        if (mode != Mode.Chase) SetMode(Mode.Chase, now);
+        Reload(now, fullOnly: false);
+        if (follower.Stuck) follower.Stop();
+        // Arrived and the glass is still in the way: the line the bot worked out was not there.
+        if (flanking && !follower.Active)
+        {
+            flanking = false;
+            noOpeningUntil = now + NoOpeningSeconds;
+        }
+        if (!follower.Active && now - lastFlankPlan > FlankReplanSeconds && now >= noOpeningUntil)
+        {
+            lastFlankPlan = now;
+            var node = cover.Opening(search.Grid.Nearest(Body.Feet, 1.5f), soldier.Head, FlankShotMetres);
+            if (node < 0) noOpeningUntil = now + NoOpeningSeconds;
+            else
+            {
+                search.PathTo(node, path);
+                follower.Walk(path, now);
+                flanking = true;
+            }
+        }
+        Walk(now, faceWay: false);
+        wantAim = soldier.Distance < FlankShotMetres;
+        lookDirection = soldier.Aim - Body.Eye;
+    }
+}
