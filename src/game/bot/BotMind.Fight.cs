@@ -9,6 +9,8 @@ public sealed partial class BotMind
     const float CalmBeforePeekSeconds = 3f;
     const float ReloadPressSeconds = 0.6f;
     const float SafeToReloadSeconds = 1.5f;
+    const float TurnToShotSeconds = 2f;
+    const float TurnToShooterSeconds = 1f;
 
     float lastCoverPlan = float.NegativeInfinity;
     float lastReloadPress = float.NegativeInfinity;
@@ -37,7 +39,9 @@ public sealed partial class BotMind
     void Fight(SeenSoldier soldier, float now, float seconds)
     {
         var empty = Hud.Rounds == 0;
-        if (empty || HurtLately(now) && (Low || noticed.Count > 1))
+        // Two or more soldiers on the alarm at once outgun a player in the open: take to cover first.
+        var outnumbered = noticed.Count > 1 && Hud.Alert >= 3;
+        if (empty || outnumbered || HurtLately(now) && (Low || noticed.Count > 1))
         {
             if (mode != Mode.Hide) SetMode(Mode.Hide, now);
         }
@@ -77,7 +81,7 @@ public sealed partial class BotMind
         }
         // Still hit after settling in: this is no cover from the one shooting.
         if (StillHitInCover(now)) TakeCover(false, now);
-        FaceThreat();
+        FaceThreat(now);
         if (now - lastHurt > SafeToReloadSeconds) Reload(now, fullOnly: true);
         if (Low && !gadgets.Busy && gadgets.Has(Gadget.SpeedAdrenaline)) input.Press(gadgets.Key(Gadget.SpeedAdrenaline));
         var calm = now - lastHurt > CalmBeforePeekSeconds && now - modeSince > CalmBeforePeekSeconds;
@@ -103,7 +107,7 @@ public sealed partial class BotMind
     {
         coverTaken = true;
         lastCoverPlan = now;
-        var from = search.Grid.Nearest(Body.Feet, 1.5f);
+        var from = Here;
         var node = cover.Find(from, threats, firing);
         if (node < 0 && firing) node = cover.Find(from, threats, false);
         if (node < 0) node = cover.Away(from, threats);
@@ -112,9 +116,21 @@ public sealed partial class BotMind
         follower.Walk(path, now);
     }
 
-    void FaceThreat()
+    // Hit by someone out of sight while still fit to fight: a player turns, sights up, to where the shot came from.
+    bool ShotFromOutOfSight(float now) =>
+        !Low && now - lastHurt < TurnToShooterSeconds && senses.Memory.LatestShot is { } shot && now - shot.Time < TurnToShooterSeconds;
+
+    void TurnToShooter(float now)
     {
-        if (threats.Count > 0) lookDirection = threats[^1] - Body.Eye;
+        FaceThreat(now);
+        wantAim = true;
+    }
+
+    // Towards the latest danger: a gunshot just heard (a shooter out of sight turns a player round), else the soldier last seen.
+    void FaceThreat(float now)
+    {
+        if (senses.Memory.LatestShot is { } shot && now - shot.Time < TurnToShotSeconds) lookDirection = shot.Where + new Vec3(0f, 1.5f, 0f) - Body.Eye;
+        else if (senses.Memory.LastLost(now, ThreatMemorySeconds) is { } lost) lookDirection = lost.Head - Body.Eye;
     }
 
     // The sights are up once the gun has been aimed for its aim-in time.

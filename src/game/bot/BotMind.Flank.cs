@@ -37,7 +37,7 @@ public sealed partial class BotMind
         if (!follower.Active && now - lastFlankPlan > FlankReplanSeconds && now >= noOpeningUntil)
         {
             lastFlankPlan = now;
-            var node = cover.Opening(search.Grid.Nearest(Body.Feet, 1.5f), soldier.Head, FlankShotMetres);
+            var node = cover.Opening(Here, soldier.Head, FlankShotMetres);
             if (node < 0) noOpeningUntil = now + NoOpeningSeconds;
             else
             {

@@ -4,6 +4,8 @@ public sealed partial class BotMind
 {
     // A place looked over this long ago is worth another look: the soldiers walk their rounds.
     const float StaleSeconds = 50f;
+    // Everything looked over and soldiers still left: places not walked past this long are walked to.
+    const float UnvisitedSeconds = 150f;
     const float ReplanSeconds = 15f;
     const float ClueReachedMetres = 4f;
     const float ClueWatchMetres = 25f;
@@ -30,16 +32,22 @@ public sealed partial class BotMind
             var sweep = Rotation.Euler(0f, SweepDegrees * MathF.Sin(now * SweepPerSecond), 0f);
             lookDirection = Vec3.Transform(Flat(lookDirection), sweep);
         }
-        if (clue is { } heard && Vec3.Distance(heard, Body.Eye) < ClueWatchMetres) lookDirection = heard + new Vec3(0f, 1.2f, 0f) - Body.Eye;
+        if (clue is { } heard && Vec3.Distance(heard, Body.Eye) < ClueWatchMetres)
+        {
+            lookDirection = heard + new Vec3(0f, 1.2f, 0f) - Body.Eye;
+            // With the alarm up and a soldier heard close by, a careful player moves with the sights up.
+            wantAim = Hud.Alert >= 3;
+        }
     }
 
     void PlanRoam(float now, Vec3? clue)
     {
-        var from = search.Grid.Nearest(Body.Feet, 1.5f);
+        var from = Here;
         search.Flood(from, float.PositiveInfinity);
         // A place the bot could not get to is given up for now, as if looked over.
         if (follower.Stuck && roamGoal >= 0) exploration.MarkSeen(roamGoal, now);
         roamGoal = exploration.Next(search, now, StaleSeconds, clue);
+        if (roamGoal < 0) roamGoal = exploration.NextUnvisited(search, now, UnvisitedSeconds, clue);
         if (roamGoal < 0) roamGoal = exploration.Next(search, now, 0f, clue);
         lastPlan = now;
         if (roamGoal < 0) return;

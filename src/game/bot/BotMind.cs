@@ -16,6 +16,9 @@ public sealed partial class BotMind
     const float ChaseSeconds = 8f;
     const float ClueSeconds = 20f;
     const float ShotMemorySeconds = 4f;
+    const float OffGridReach = 6f;
+    const float StalemateMetres = 2f;
+    const float StalemateSeconds = 25f;
 
     readonly BotSenses senses;
     readonly BotInput input;
@@ -44,6 +47,8 @@ public sealed partial class BotMind
     float modeSince;
     float lastPlan = float.NegativeInfinity;
     bool wantAim;
+    Vec3 anchor;
+    float anchorSince;
     Vec3 lookDirection;
 
     public BotMind(BotSenses senses, BotInput input, NavGrid grid, GadgetUse gadgets, PhysicsWorld physics, HumanLimits limits, RandomSource random)
@@ -89,6 +94,7 @@ public sealed partial class BotMind
         if (seen is { } soldier) { DebugBranch = "fight"; Fight(soldier, now, seconds); }
         else if (!HurtLately(now) && PickCamera(now) is { } camera) { DebugBranch = "camera"; ShootCamera(camera, now, seconds); }
         else if (!HurtLately(now) && PickBehindGlass(now) is { } behindGlass) { DebugBranch = "flank"; Flank(behindGlass, now, seconds); }
+        else if (mode != Mode.Hide && ShotFromOutOfSight(now)) { DebugBranch = "turn"; TurnToShooter(now); }
         else if (mode == Mode.Hide || HurtLately(now)) { DebugBranch = "hide"; Hide(now, seconds); }
         else if (senses.Memory.LastLost(now, ChaseSeconds) is { } lost && Hud.Health > startHealth / 3) { DebugBranch = "chase"; Chase(lost, now, seconds); }
         else { DebugBranch = "roam"; Roam(now, seconds); }
@@ -102,6 +108,7 @@ public sealed partial class BotMind
     // Health, night vision and the gun, whatever else happens.
     void Upkeep(float now)
     {
+        BreakStalemate(now);
         var health = Hud.Health;
         if (health < 0) return;
         if (startHealth == 0) startHealth = lastHealth = health;
@@ -112,6 +119,25 @@ public sealed partial class BotMind
             input.Press(KeyCode.N);
             nightVisionPressed = now;
         }
+    }
+
+    // Standing about the same few metres for long with nothing happening: whatever holds the bot
+    // there (a soldier it cannot reach, a goal it cannot get to) is given up for somewhere else.
+    void BreakStalemate(float now)
+    {
+        var feet = Body.Feet;
+        if (Vec3.Distance(feet, anchor) > StalemateMetres || HurtLately(now) || noticed.Count > 0 && mode == Mode.Fight)
+        {
+            anchor = feet;
+            anchorSince = now;
+            return;
+        }
+        if (now - anchorSince < StalemateSeconds) return;
+        exploration.MarkAround(feet, StalemateMetres * 4f, now);
+        noOpeningUntil = now + NoOpeningSeconds;
+        SetMode(Mode.Search, now);
+        lastPlan = float.NegativeInfinity;
+        anchorSince = now;
     }
 
     void SetMode(Mode next, float now)
@@ -136,9 +162,13 @@ public sealed partial class BotMind
         if (faceWay && way != Vec3.Zero) lookDirection = way;
     }
 
+    // The node the bot stands on; off the grid (on a crate it vaulted onto, say) the nearest one a
+    // few steps away, which the path then leads back to.
+    int Here => search.Grid.Nearest(Body.Feet, 1.5f) is var node and >= 0 ? node : search.Grid.Nearest(Body.Feet, OffGridReach);
+
     bool PathTo(int goal, float now)
     {
-        var from = search.Grid.Nearest(Body.Feet, 1.5f);
+        var from = Here;
         if (!search.FindPath(from, goal, path)) return false;
         follower.Walk(path, now);
         lastPlan = now;

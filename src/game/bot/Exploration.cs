@@ -15,11 +15,14 @@ public sealed class Exploration
     const float WalkedPastMetres = 3f;
     const float LookHeight = 1.2f;
     const int ChecksPerLook = 40;
+    // A place further off than this is not looked over by a glance: a soldier may stand in a corner of it.
+    const float GlanceMetres = 30f;
 
     readonly NavGrid grid;
     readonly List<int> lookouts = new();
     readonly Dictionary<int, int> lookoutOfNode = new();
     readonly float[] lastSeen;
+    readonly float[] lastVisited;
     int cursor;
 
     public Exploration(NavGrid grid)
@@ -37,7 +40,9 @@ public sealed class Exploration
             lookouts.Add(node);
         }
         lastSeen = new float[lookouts.Count];
+        lastVisited = new float[lookouts.Count];
         Array.Fill(lastSeen, float.NegativeInfinity);
+        Array.Fill(lastVisited, float.NegativeInfinity);
     }
 
     /// <summary>How many lookout points cover the map.</summary>
@@ -58,10 +63,11 @@ public sealed class Exploration
             if (offset.LengthSquared() < WalkedPastMetres * WalkedPastMetres && MathF.Abs(offset.Y) < SameFloorMetres)
             {
                 lastSeen[cursor] = now;
+                lastVisited[cursor] = now;
                 continue;
             }
             var target = point + new Vec3(0f, LookHeight, 0f);
-            if (Vec3.Distance(eye, target) > range) continue;
+            if (Vec3.Distance(eye, target) > MathF.Min(range, GlanceMetres)) continue;
             var screen = camera.WorldToViewportPoint(target);
             if (screen.Z <= 0f || screen.X < 0f || screen.X > 1f || screen.Y < 0f || screen.Y > 1f) continue;
             if (!physics.Linecast(eye, target, GameLayers.FloorWallLayer)) lastSeen[cursor] = now;
@@ -73,13 +79,21 @@ public sealed class Exploration
     /// bot's node: the nearest by walking, drawn towards <paramref name="clue"/> when there is one;
     /// -1 when every point is fresh.
     /// </summary>
-    public int Next(NavSearch search, float now, float staleSeconds, Vec3? clue)
+    public int Next(NavSearch search, float now, float staleSeconds, Vec3? clue) => Next(search, now, staleSeconds, clue, lastSeen);
+
+    /// <summary>
+    /// The node of the nearest point not walked past within <paramref name="staleSeconds"/>, for when
+    /// every place has been looked over and soldiers are still left: then the bot walks the map.
+    /// </summary>
+    public int NextUnvisited(NavSearch search, float now, float staleSeconds, Vec3? clue) => Next(search, now, staleSeconds, clue, lastVisited);
+
+    int Next(NavSearch search, float now, float staleSeconds, Vec3? clue, float[] times)
     {
         var best = -1;
         var bestScore = float.MaxValue;
         for (var i = 0; i < lookouts.Count; i++)
         {
-            if (now - lastSeen[i] <= staleSeconds) continue;
+            if (now - times[i] <= staleSeconds) continue;
             var cost = search.CostTo(lookouts[i]);
             if (float.IsPositiveInfinity(cost)) continue;
             var score = cost;
@@ -100,7 +114,20 @@ public sealed class Exploration
     /// <summary>Counts the lookout at <paramref name="node"/> as seen at <paramref name="now"/>.</summary>
     public void MarkSeen(int node, float now)
     {
-        if (lookoutOfNode.TryGetValue(node, out var i)) lastSeen[i] = now;
+        if (!lookoutOfNode.TryGetValue(node, out var i)) return;
+        lastSeen[i] = now;
+        lastVisited[i] = now;
+    }
+
+    /// <summary>Counts every lookout within <paramref name="metres"/> of <paramref name="feet"/> as seen and walked past at <paramref name="now"/>.</summary>
+    public void MarkAround(Vec3 feet, float metres, float now)
+    {
+        for (var i = 0; i < lookouts.Count; i++)
+        {
+            if (Vec3.Distance(grid.Position(lookouts[i]), feet) > metres) continue;
+            lastSeen[i] = now;
+            lastVisited[i] = now;
+        }
     }
 
     bool IsCovered(Dictionary<(int, int), List<int>> taken, (int X, int Z) bin, Vec3 p)

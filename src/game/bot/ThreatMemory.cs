@@ -27,6 +27,9 @@ public sealed class ThreatMemory
         Array.Fill(shots, (Vec3.Zero, float.NegativeInfinity));
     }
 
+    /// <summary>The latest gunshot heard, where the ear placed it and when.</summary>
+    public (Vec3 Where, float Time)? LatestShot { get; private set; }
+
     /// <summary>The latest clue of where soldiers are, and when it came.</summary>
     public (Vec3 Where, float Time)? Clue { get; private set; }
 
@@ -64,6 +67,7 @@ public sealed class ThreatMemory
     {
         Clue = (sound.Where, now);
         if (sound.Kind != HeardKind.Gunshot) return;
+        LatestShot = (sound.Where, now);
         shots[nextShot] = (sound.Where, now);
         nextShot = (nextShot + 1) % shots.Length;
     }
@@ -100,7 +104,7 @@ public sealed class ThreatMemory
             if (now - time <= seconds) into.Add(where);
     }
 
-    /// <summary>The soldier most recently lost from sight within <paramref name="seconds"/>, if any.</summary>
+    /// <summary>The soldier most recently lost from sight within <paramref name="seconds"/>, if any; one last seen through glass does not count, as it cannot be shot where it was.</summary>
     public SeenSoldier? LastLost(float now, float seconds)
     {
         SeenSoldier? best = null;
@@ -108,7 +112,7 @@ public sealed class ThreatMemory
         foreach (var id in ids)
         {
             var t = threats[id];
-            if (t.Visible || now - t.LastSeen > seconds || t.LastSeen <= bestTime) continue;
+            if (t.Visible || t.Seen.BehindGlass || now - t.LastSeen > seconds || t.LastSeen <= bestTime) continue;
             best = t.Seen;
             bestTime = t.LastSeen;
         }
