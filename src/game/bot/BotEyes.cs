@@ -4,7 +4,7 @@ using Nightbreach.Game.Scenes;
 namespace Nightbreach.Game.Bot;
 
 /// <summary>
-/// The bot's sight, and its only look at soldiers and security cameras: a soldier counts as seen when
+/// The bot's sight, and its only look at soldiers, security cameras and mines: a soldier counts as seen when
 /// its head, chest or hips lie inside the camera's view, within the distance the light allows, with
 /// no wall or floor between them and the eye. Glass lets sight through. Living soldiers are told
 /// apart from bodies by how their limbs are tagged, which changes as they fall. What is not seen
@@ -33,7 +33,7 @@ public sealed partial class BotEyes
         {
             if (obj.IsDestroyed || !obj.activeInHierarchy) continue;
             if (obj.CompareTag(HeadTag)) heads.Add(obj.transform);
-            else if (obj.CompareTag(CameraTag)) cameras.Add((obj.transform, obj.transform.rotation));
+            else GatherDevice(obj);
         }
         inSight = new bool[heads.Count];
     }
@@ -48,7 +48,7 @@ public sealed partial class BotEyes
     public void Look(Camera camera, PhysicsWorld physics, float range)
     {
         LookForSoldiers(camera, physics, range);
-        LookForCameras(camera, physics, range);
+        LookForDevices(camera, physics, range);
     }
 
     void LookForSoldiers(Camera camera, PhysicsWorld physics, float range)

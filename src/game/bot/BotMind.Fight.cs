@@ -82,6 +82,11 @@ public sealed partial class BotMind
         // Still hit after settling in: this is no cover from the one shooting.
         if (StillHitInCover(now)) TakeCover(false, now);
         FaceThreat(now);
+        if (throwing || now - lastHurt > SafeToReloadSeconds && PlanGrenade(now))
+        {
+            Throw(now);
+            return;
+        }
         if (now - lastHurt > SafeToReloadSeconds) Reload(now, fullOnly: true);
         if (Low && !gadgets.Busy && gadgets.Has(Gadget.SpeedAdrenaline)) input.Press(gadgets.Key(Gadget.SpeedAdrenaline));
         var calm = now - lastHurt > CalmBeforePeekSeconds && now - modeSince > CalmBeforePeekSeconds;
@@ -93,6 +98,11 @@ public sealed partial class BotMind
     void Chase(SeenSoldier lost, float now, float seconds)
     {
         if (mode != Mode.Chase) SetMode(Mode.Chase, now);
+        if (throwing || PlanGrenade(now))
+        {
+            Throw(now);
+            return;
+        }
         Reload(now, fullOnly: false);
         var feet = lost.Head - new Vec3(0f, 1.7f, 0f);
         if (follower.Stuck) SetMode(Mode.Search, now);

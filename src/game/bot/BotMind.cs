@@ -92,7 +92,7 @@ public sealed partial class BotMind
 
         var seen = PickTarget();
         if (seen is { } soldier) { DebugBranch = "fight"; Fight(soldier, now, seconds); }
-        else if (!HurtLately(now) && PickCamera(now) is { } camera) { DebugBranch = "camera"; ShootCamera(camera, now, seconds); }
+        else if (!HurtLately(now) && PickDevice(now) is { } device) { DebugBranch = "device"; ShootDevice(device, now, seconds); }
         else if (!HurtLately(now) && PickBehindGlass(now) is { } behindGlass) { DebugBranch = "flank"; Flank(behindGlass, now, seconds); }
         else if (mode != Mode.Hide && ShotFromOutOfSight(now)) { DebugBranch = "turn"; TurnToShooter(now); }
         else if (mode == Mode.Hide || HurtLately(now)) { DebugBranch = "hide"; Hide(now, seconds); }
@@ -147,6 +147,7 @@ public sealed partial class BotMind
         modeSince = now;
         coverTaken = false;
         flanking = false;
+        throwing = false;
         follower.Stop();
     }
 

@@ -46,11 +46,15 @@ internal static class BotArena
     public static MissionAssets Assets() => MissionAssets.WithMaps([Map]);
 
     /// <summary>The bot's run on the arena on Hard with the assault rifle and the Vanguard, the scene loaded, no frame run yet.</summary>
-    public static BotRun Start(MissionAssets assets, HumanLimits? limits = null)
-    {
-        var host = new HeadlessHost(Seed, new MemoryPreferenceStore(), GameScenes.Create(assets)) { FrameSeconds = FrameSeconds };
-        return new BotRun(host.Host, new BotMaps([Map]), new MissionChoice(0, false, Difficulty.Hard.Index, 5, 9), Seed, limits);
-    }
+    public static BotRun Start(MissionAssets assets, HumanLimits? limits = null) => Start(Host(assets), limits);
+
+    /// <summary>The bot's run as <see cref="Start(MissionAssets, HumanLimits?)"/> on <paramref name="host"/>.</summary>
+    public static BotRun Start(GameHost host, HumanLimits? limits = null) =>
+        new(host, new BotMaps([Map]), new MissionChoice(0, false, Difficulty.Hard.Index, 5, 9), Seed, limits);
+
+    /// <summary>A headless host for the arena's scenes, nothing loaded yet.</summary>
+    public static GameHost Host(MissionAssets assets) =>
+        new HeadlessHost(Seed, new MemoryPreferenceStore(), GameScenes.Create(assets)).Host;
 }
 
 /// <summary>The bot's arena tests share the arena's made sounds and read map, one test at a time.</summary>
