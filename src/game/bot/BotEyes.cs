@@ -6,7 +6,8 @@ namespace Nightbreach.Game.Bot;
 /// <summary>
 /// The bot's sight, and its only look at soldiers, security cameras and mines: a soldier counts as seen when
 /// its head, chest or hips lie inside the camera's view, within the distance the light allows, with
-/// no wall or floor between them and the eye. Glass lets sight through. Living soldiers are told
+/// no wall or floor between them and the eye. Glass lets sight through; most panes shatter under a
+/// shot, and the ones the bot has seen hold are remembered as a wall to bullets. Living soldiers are told
 /// apart from bodies by how their limbs are tagged, which changes as they fall. What is not seen
 /// never leaves this class.
 /// </summary>
@@ -24,6 +25,7 @@ public sealed partial class BotEyes
     readonly List<Transform> heads = new();
     readonly List<SeenSoldier> seen = new();
     readonly List<int> downed = new();
+    readonly HashSet<Collider> heldPanes = new();
     readonly bool[] inSight;
 
     /// <summary>Gathers the soldiers standing in <paramref name="scene"/>: call once the mission has placed them.</summary>
@@ -43,6 +45,9 @@ public sealed partial class BotEyes
 
     /// <summary>The soldiers seen to fall since the look before: in sight then, a body now.</summary>
     public IReadOnlyList<int> Downed => downed;
+
+    /// <summary>Remembers <paramref name="pane"/> as glass a shot leaves whole: from now on what stands behind it cannot be shot.</summary>
+    public void MarkHeld(Collider pane) => heldPanes.Add(pane);
 
     /// <summary>Looks through <paramref name="camera"/> as far as <paramref name="range"/> metres.</summary>
     public void Look(Camera camera, PhysicsWorld physics, float range)
@@ -79,8 +84,8 @@ public sealed partial class BotEyes
             // The part to aim at: the head where it shows and is near enough to hit, else the body where it shows.
             var atHead = headInView && (distance < HeadShotMetres || !chestInView && !hipsInView);
             var aim = atHead ? top : chestInView ? top - ChestDrop : hipsInView ? top - HipsDrop : top;
-            var behindGlass = physics.Linecast(eye, aim, Glass);
-            seen.Add(new SeenSoldier(id, top, aim, atHead, distance, facingMe, behindGlass));
+            var pane = physics.Linecast(eye, aim, out var glass, Glass) ? glass.collider : null;
+            seen.Add(new SeenSoldier(id, top, aim, atHead, distance, facingMe, pane is not null && heldPanes.Contains(pane), pane));
             inSight[id] = true;
         }
     }
@@ -93,7 +98,9 @@ public sealed partial class BotEyes
     }
 }
 
-/// <summary>A soldier in sight: where its head is, the point of it in clear view to aim at, whether it faces the bot, and whether a pane of glass stands between.</summary>
+/// <summary>A soldier in sight: where its head is, the point of it in clear view to aim at, whether it faces the bot, and the glass between.</summary>
 /// <param name="Id">Which soldier it is, the same from look to look, as a player follows a figure with the eye.</param>
 /// <param name="AimAtHead">Whether <paramref name="Aim"/> is the head (a smaller mark) rather than the body.</param>
-public readonly record struct SeenSoldier(int Id, Vec3 Head, Vec3 Aim, bool AimAtHead, float Distance, bool FacingMe, bool BehindGlass);
+/// <param name="BehindGlass">Whether <paramref name="Pane"/> is glass the bot has seen stop a shot.</param>
+/// <param name="Pane">The nearest pane of glass on the line to <paramref name="Aim"/>, if any.</param>
+public readonly record struct SeenSoldier(int Id, Vec3 Head, Vec3 Aim, bool AimAtHead, float Distance, bool FacingMe, bool BehindGlass, Collider? Pane = null);

@@ -1,5 +1,6 @@
 using Nightbreach.Core.Input;
 using Nightbreach.Game.Gadgets;
+using Nightbreach.Game.Scenes;
 
 namespace Nightbreach.Game.Bot;
 
@@ -11,22 +12,33 @@ public sealed partial class BotMind
     const float SafeToReloadSeconds = 1.5f;
     const float TurnToShotSeconds = 2f;
     const float TurnToShooterSeconds = 1f;
+    // Shattered glass is gone from the frame a fifth of a second after the shot.
+    const float PaneBreakSeconds = 0.8f;
+    const float BlockedGiveUpSeconds = 1.2f;
+    const float UnshootableSeconds = 8f;
 
     float lastCoverPlan = float.NegativeInfinity;
     float lastReloadPress = float.NegativeInfinity;
     bool coverTaken;
     float lastReloading = float.NegativeInfinity;
+    readonly Dictionary<int, float> unshootable = new();
+    int blockedTarget = -1;
+    float blockedFor;
+    Collider? paneTried;
+    float paneTriedAt;
+    int paneRounds;
 
     // The noticed soldier to shoot: the nearest, more so one that faces the bot, and the present one
     // unless another is much nearer.
-    SeenSoldier? PickTarget()
+    SeenSoldier? PickTarget(float now)
     {
         SeenSoldier? best = null;
         var bestScore = float.MaxValue;
         foreach (var s in noticed)
         {
-            // Glass stops bullets: a soldier behind a pane is a danger, not a target.
-            if (s.BehindGlass) continue;
+            // Glass seen to stop a shot, or a frame or edge the crosshair cannot get past: a soldier
+            // behind it is a danger, not a target.
+            if (Unshootable(s, now)) continue;
             var score = s.Distance * (s.FacingMe ? 0.6f : 1f) * (s.Id == target ? 0.7f : 1f);
             if (score >= bestScore) continue;
             bestScore = score;
@@ -54,17 +66,62 @@ public sealed partial class BotMind
             if (follower.Stuck) follower.Stop();
             if (follower.Active)
             {
-                Walk(now, faceWay: true);
-                Reload(now, fullOnly: false);
-                return;
+                // Empty or badly hurt, the bot runs for it; otherwise it backs off with the gun on the soldier.
+                var run = empty || Low;
+                Walk(now, faceWay: run);
+                if (run)
+                {
+                    Reload(now, fullOnly: false);
+                    return;
+                }
             }
         }
         input.Look = aim.Track(Body, soldier.Aim, soldier.Id, now, seconds);
         wantAim = true;
-        var onTarget = aim.OffTargetDegrees <= FireControl.ToleranceDegrees(soldier.Distance, soldier.AimAtHead);
-        input.Fire = fireControl.Trigger(SightsUp(now), onTarget, soldier.Distance, Hud.Rounds, now);
+        var settled = aim.OffTargetDegrees <= FireControl.ToleranceDegrees(soldier.Distance, soldier.AimAtHead);
+        var blocked = CrosshairBlocked(soldier.Distance);
+        input.Fire = fireControl.Trigger(SightsUp(now), settled && !blocked, soldier.Distance, Hud.Rounds, now);
+        NoteBlocked(soldier, settled && blocked && SightsUp(now), now, seconds);
+        TryPane(soldier, now);
         Reload(now, fullOnly: false);
     }
+
+    // A pane between the bot and its target is shot through: most glass shatters. One still there a
+    // while after the first shot at it holds, and is remembered so.
+    void TryPane(SeenSoldier soldier, float now)
+    {
+        if (soldier.Pane is not { } pane) return;
+        if (pane != paneTried)
+        {
+            if (!input.Fire) return;
+            paneTried = pane;
+            paneTriedAt = now;
+            paneRounds = Hud.Rounds;
+        }
+        else if (now - paneTriedAt > PaneBreakSeconds && Hud.Rounds < paneRounds) senses.Eyes?.MarkHeld(pane);
+    }
+
+    // What the crosshair lies on, as a player sees it: a wall, a crate's edge or a window frame short of
+    // the soldier takes the shot instead.
+    bool CrosshairBlocked(float distance) => physics.Raycast(Body.Eye, Body.Forward, out _, MathF.Max(0f, distance - 0.3f), GameLayers.FloorWallLayer);
+
+    // Sights settled on a soldier and the crosshair still on something in front of it for a while: the
+    // sliver of it in view cannot be hit from here, and the bot looks for a better line.
+    void NoteBlocked(SeenSoldier soldier, bool blocked, float now, float seconds)
+    {
+        if (!blocked || soldier.Id != blockedTarget)
+        {
+            blockedTarget = blocked ? soldier.Id : -1;
+            blockedFor = 0f;
+            return;
+        }
+        blockedFor += seconds;
+        if (blockedFor < BlockedGiveUpSeconds) return;
+        unshootable[soldier.Id] = now + UnshootableSeconds;
+        blockedTarget = -1;
+    }
+
+    bool Unshootable(SeenSoldier s, float now) => s.BehindGlass || unshootable.TryGetValue(s.Id, out var until) && now < until;
 
     // Hit again well after the last choice of cover: it does not hide the bot from whoever shoots.
     bool StillHitInCover(float now) => lastHurt > lastCoverPlan + 0.4f && now - lastCoverPlan > CoverReplanSeconds;

@@ -11,24 +11,25 @@ public sealed partial class BotMind
     float noOpeningUntil = float.NegativeInfinity;
     bool flanking;
 
-    // A noticed soldier seen only through glass, which stops bullets: the nearest of them.
-    SeenSoldier? PickBehindGlass(float now)
+    // A noticed soldier seen only through glass that stops bullets, or past an edge the crosshair
+    // cannot clear: the nearest of them.
+    SeenSoldier? PickUnshootable(float now)
     {
         if (now < noOpeningUntil) return null;
         SeenSoldier? best = null;
         foreach (var s in noticed)
-            if (s.BehindGlass && (best is null || s.Distance < best.Value.Distance)) best = s;
+            if (Unshootable(s, now) && (best is null || s.Distance < best.Value.Distance)) best = s;
         return best;
     }
 
-    // Round the glass to where the soldier can be shot, sights on it the while; with no such place
+    // Round the glass or the edge to where the soldier can be shot, sights on it the while; with no such place
     // near, the bot searches on.
     void Flank(SeenSoldier soldier, float now, float seconds)
     {
         if (mode != Mode.Chase) SetMode(Mode.Chase, now);
         Reload(now, fullOnly: false);
         if (follower.Stuck) follower.Stop();
-        // Arrived and the glass is still in the way: the line the bot worked out was not there.
+        // Arrived and still no shot: the line the bot worked out was not there.
         if (flanking && !follower.Active)
         {
             flanking = false;

@@ -90,10 +90,10 @@ public sealed partial class BotMind
         wantAim = false;
         lookDirection = Vec3.Zero;
 
-        var seen = PickTarget();
+        var seen = PickTarget(now);
         if (seen is { } soldier) { DebugBranch = "fight"; Fight(soldier, now, seconds); }
         else if (!HurtLately(now) && PickDevice(now) is { } device) { DebugBranch = "device"; ShootDevice(device, now, seconds); }
-        else if (!HurtLately(now) && PickBehindGlass(now) is { } behindGlass) { DebugBranch = "flank"; Flank(behindGlass, now, seconds); }
+        else if (!HurtLately(now) && PickUnshootable(now) is { } unshootable) { DebugBranch = "flank"; Flank(unshootable, now, seconds); }
         else if (mode != Mode.Hide && ShotFromOutOfSight(now)) { DebugBranch = "turn"; TurnToShooter(now); }
         else if (mode == Mode.Hide || HurtLately(now)) { DebugBranch = "hide"; Hide(now, seconds); }
         else if (senses.Memory.LastLost(now, ChaseSeconds) is { } lost && Hud.Health > startHealth / 3) { DebugBranch = "chase"; Chase(lost, now, seconds); }

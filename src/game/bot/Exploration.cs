@@ -6,7 +6,8 @@ namespace Nightbreach.Game.Bot;
 /// Which parts of the map the bot has looked over lately: lookout points spread about 3 m apart over
 /// every floor of the walk grid, each marked when it was last in clear view or walked past. Soldiers
 /// patrol, so a look goes stale after a while and the point is worth looking at again. The next place
-/// to go is the nearest stale point by walking distance, or one near a clue of where soldiers are.
+/// to go is the nearest stale point by walking distance, the less near the more lately it was seen, or one
+/// near a clue of where soldiers are.
 /// </summary>
 public sealed class Exploration
 {
@@ -17,6 +18,8 @@ public sealed class Exploration
     const int ChecksPerLook = 40;
     // A place further off than this is not looked over by a glance: a soldier may stand in a corner of it.
     const float GlanceMetres = 30f;
+    const float MetresPerSecondUnseen = 0.15f;
+    const float LongestUnseenSeconds = 400f;
 
     readonly NavGrid grid;
     readonly List<int> lookouts = new();
@@ -96,7 +99,9 @@ public sealed class Exploration
             if (now - times[i] <= staleSeconds) continue;
             var cost = search.CostTo(lookouts[i]);
             if (float.IsPositiveInfinity(cost)) continue;
-            var score = cost;
+            // The longer a place has gone unseen the further it is worth walking: without this the near
+            // rooms, stale again every minute, would hold the bot from the far ones for good.
+            var score = cost - MetresPerSecondUnseen * MathF.Min(now - times[i], LongestUnseenSeconds);
             if (clue is { } c) score += 2f * Vec3.Distance(grid.Position(lookouts[i]), c);
             if (score < bestScore)
             {
