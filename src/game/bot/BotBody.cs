@@ -69,6 +69,9 @@ public sealed class BotBody
     /// <summary>The gun the player carries: its magazine, fire rate and handling, as a player knows their own gun.</summary>
     public GunScript? Gun => Player.currentGunScript;
 
+    /// <summary>Which way the view leans round a corner: -1 left, 1 right, 0 upright.</summary>
+    public int Lean => Player.lean_left ? -1 : Player.lean_right ? 1 : 0;
+
     /// <summary>Whether the player has died.</summary>
     public bool Dead => Player.Dead;
 }

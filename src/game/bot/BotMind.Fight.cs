@@ -1,6 +1,5 @@
 using Nightbreach.Core.Input;
 using Nightbreach.Game.Gadgets;
-using Nightbreach.Game.Scenes;
 
 namespace Nightbreach.Game.Bot;
 
@@ -12,21 +11,11 @@ public sealed partial class BotMind
     const float SafeToReloadSeconds = 1.5f;
     const float TurnToShotSeconds = 2f;
     const float TurnToShooterSeconds = 1f;
-    // Shattered glass is gone from the frame a fifth of a second after the shot.
-    const float PaneBreakSeconds = 0.8f;
-    const float BlockedGiveUpSeconds = 1.2f;
-    const float UnshootableSeconds = 8f;
 
     float lastCoverPlan = float.NegativeInfinity;
     float lastReloadPress = float.NegativeInfinity;
     bool coverTaken;
     float lastReloading = float.NegativeInfinity;
-    readonly Dictionary<int, float> unshootable = new();
-    int blockedTarget = -1;
-    float blockedFor;
-    Collider? paneTried;
-    float paneTriedAt;
-    int paneRounds;
 
     // The noticed soldier to shoot: the nearest, more so one that faces the bot, and the present one
     // unless another is much nearer.
@@ -76,6 +65,8 @@ public sealed partial class BotMind
                 }
             }
         }
+        // A soldier that shows itself during a peek is fought from the lean.
+        if (peeking && !follower.Active) leanWanted = peekSide;
         input.Look = aim.Track(Body, soldier.Aim, soldier.Id, now, seconds);
         wantAim = true;
         var settled = aim.OffTargetDegrees <= FireControl.ToleranceDegrees(soldier.Distance, soldier.AimAtHead);
@@ -85,43 +76,6 @@ public sealed partial class BotMind
         TryPane(soldier, now);
         Reload(now, fullOnly: false);
     }
-
-    // A pane between the bot and its target is shot through: most glass shatters. One still there a
-    // while after the first shot at it holds, and is remembered so.
-    void TryPane(SeenSoldier soldier, float now)
-    {
-        if (soldier.Pane is not { } pane) return;
-        if (pane != paneTried)
-        {
-            if (!input.Fire) return;
-            paneTried = pane;
-            paneTriedAt = now;
-            paneRounds = Hud.Rounds;
-        }
-        else if (now - paneTriedAt > PaneBreakSeconds && Hud.Rounds < paneRounds) senses.Eyes?.MarkHeld(pane);
-    }
-
-    // What the crosshair lies on, as a player sees it: a wall, a crate's edge or a window frame short of
-    // the soldier takes the shot instead.
-    bool CrosshairBlocked(float distance) => physics.Raycast(Body.Eye, Body.Forward, out _, MathF.Max(0f, distance - 0.3f), GameLayers.FloorWallLayer);
-
-    // Sights settled on a soldier and the crosshair still on something in front of it for a while: the
-    // sliver of it in view cannot be hit from here, and the bot looks for a better line.
-    void NoteBlocked(SeenSoldier soldier, bool blocked, float now, float seconds)
-    {
-        if (!blocked || soldier.Id != blockedTarget)
-        {
-            blockedTarget = blocked ? soldier.Id : -1;
-            blockedFor = 0f;
-            return;
-        }
-        blockedFor += seconds;
-        if (blockedFor < BlockedGiveUpSeconds) return;
-        unshootable[soldier.Id] = now + UnshootableSeconds;
-        blockedTarget = -1;
-    }
-
-    bool Unshootable(SeenSoldier s, float now) => s.BehindGlass || unshootable.TryGetValue(s.Id, out var until) && now < until;
 
     // Hit again well after the last choice of cover: it does not hide the bot from whoever shoots.
     bool StillHitInCover(float now) => lastHurt > lastCoverPlan + 0.4f && now - lastCoverPlan > CoverReplanSeconds;
@@ -144,11 +98,12 @@ public sealed partial class BotMind
             Throw(now);
             return;
         }
+        if (Peek(now)) return;
         if (now - lastHurt > SafeToReloadSeconds) Reload(now, fullOnly: true);
         if (Low && !gadgets.Busy && gadgets.Has(Gadget.SpeedAdrenaline)) input.Press(gadgets.Key(Gadget.SpeedAdrenaline));
         var calm = now - lastHurt > CalmBeforePeekSeconds && now - modeSince > CalmBeforePeekSeconds;
         var loaded = !Body.Reloading && Hud.Rounds >= MagazineSize * 0.5f;
-        if (calm && loaded && !gadgets.Busy) SetMode(senses.Memory.LastLost(now, ThreatMemorySeconds) is null ? Mode.Search : Mode.Chase, now);
+        if (calm && loaded && !gadgets.Busy && !PlanPeek(now)) SetMode(senses.Memory.LastLost(now, ThreatMemorySeconds) is null ? Mode.Search : Mode.Chase, now);
     }
 
     // Back to where a soldier was last seen, sights up, until it is in view again.

@@ -32,6 +32,8 @@ public sealed partial class BotMind
             var sweep = Rotation.Euler(0f, SweepDegrees * MathF.Sin(now * SweepPerSecond), 0f);
             lookDirection = Vec3.Transform(Flat(lookDirection), sweep);
         }
+        // Badly hurt, one more hit may be the last: a player goes on slowly, sights up.
+        wantAim = Low && Hud.Alert >= 3;
         if (clue is { } heard && Vec3.Distance(heard, Body.Eye) < ClueWatchMetres)
         {
             lookDirection = heard + new Vec3(0f, 1.2f, 0f) - Body.Eye;

@@ -89,6 +89,7 @@ public sealed partial class BotMind
         exploration.Look(Body.Feet, Body.Camera, physics, senses.SightRange, now);
         wantAim = false;
         lookDirection = Vec3.Zero;
+        leanWanted = 0;
 
         var seen = PickTarget(now);
         if (seen is { } soldier) { DebugBranch = "fight"; Fight(soldier, now, seconds); }
@@ -102,6 +103,7 @@ public sealed partial class BotMind
 
         if (lookDirection != Vec3.Zero) input.Look = aim.Face(Body, lookDirection, seconds);
         input.Aim = aimButton.Hold(wantAim, Body.Aiming);
+        ApplyLean(now);
         aimedSince = Body.Aiming ? aimedSince < 0f ? now : aimedSince : -1f;
     }
 
@@ -148,6 +150,8 @@ public sealed partial class BotMind
         coverTaken = false;
         flanking = false;
         throwing = false;
+        peeking = false;
+        peeked = false;
         follower.Stop();
     }
 

@@ -69,6 +69,9 @@ public sealed class Exploration
                 lastVisited[cursor] = now;
                 continue;
             }
+            // A floor above or below is not looked over from here: through a window or down a stairwell
+            // the eye catches a strip of it, never the corners where soldiers stand.
+            if (MathF.Abs(offset.Y) >= SameFloorMetres) continue;
             var target = point + new Vec3(0f, LookHeight, 0f);
             if (Vec3.Distance(eye, target) > MathF.Min(range, GlanceMetres)) continue;
             var screen = camera.WorldToViewportPoint(target);

@@ -1,0 +1,80 @@
+using Nightbreach.Core.Input;
+using Nightbreach.Game.Scenes;
+
+namespace Nightbreach.Game.Bot;
+
+public sealed partial class BotMind
+{
+    // The lean moves the eye this far sideways; the body stays where it is.
+    const float LeanMetres = 0.45f;
+    const float PeekSeconds = 6f;
+    const float LeanPressSeconds = 0.3f;
+    static readonly Vec3 SoldierEye = new(0f, -0.2f, 0f);
+
+    bool peeking;
+    bool peeked;
+    int peekSide;
+    float peekSince;
+    Vec3 peekAt;
+    int leanWanted;
+    float lastLeanPress = float.NegativeInfinity;
+
+    // Settled in cover with a soldier lost nearby: before leaving, a player watches the spot it was
+    // last seen, sights up, round the cover's edge by leaning if need be, so the eye clears the corner
+    // while the body stays behind it. A soldier that shows itself there meets a gun already aimed.
+    bool PlanPeek(float now)
+    {
+        if (peeked || senses.Memory.LastLost(now, ThreatMemorySeconds) is not { } lost) return false;
+        peeked = true;
+        if (PeekSide(lost.Head) is not { } side) return false;
+        peeking = true;
+        peekSide = side;
+        peekSince = now;
+        peekAt = lost.Head;
+        return true;
+    }
+
+    // Holds the peek; true while it lasts.
+    bool Peek(float now)
+    {
+        if (!peeking) return false;
+        if (now - peekSince > PeekSeconds || lastHurt > peekSince)
+        {
+            peeking = false;
+            return false;
+        }
+        lookDirection = peekAt - Body.Eye;
+        wantAim = true;
+        leanWanted = peekSide;
+        return true;
+    }
+
+    // Which way to lean to see the spot with the body still hidden from it: 0 when the eye sees it
+    // as the bot stands, null when neither way does.
+    int? PeekSide(Vec3 spot)
+    {
+        var eye = Body.Eye;
+        var centre = Body.Centre;
+        // Facing the spot, the lean moves the eye along the view's right.
+        var toSpot = Flat(spot - eye);
+        if (toSpot.LengthSquared() < 1e-4f) return null;
+        var right = Vec3.Normalize(new Vec3(toSpot.Z, 0f, -toSpot.X));
+        var bodyHidden = physics.Linecast(spot + SoldierEye, centre, GameLayers.FloorWallLayer);
+        if (!bodyHidden) return null;
+        if (!physics.Linecast(eye, spot, GameLayers.FloorWallLayer)) return 0;
+        foreach (var side in (ReadOnlySpan<int>)[1, -1])
+            if (!physics.Linecast(eye + right * (side * LeanMetres), spot, GameLayers.FloorWallLayer)) return side;
+        return null;
+    }
+
+    // The lean keys toggle; the bot presses one only when the lean it holds is not the one it wants,
+    // and waits a moment for the press to show.
+    void ApplyLean(float now)
+    {
+        var lean = Body.Lean;
+        if (lean == leanWanted || now - lastLeanPress < LeanPressSeconds || !Body.GunReady) return;
+        var key = leanWanted < 0 || leanWanted == 0 && lean < 0 ? KeyCode.Q : KeyCode.E;
+        input.Press(key);
+        lastLeanPress = now;
+    }
+}
