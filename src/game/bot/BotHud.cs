@@ -8,7 +8,8 @@ namespace Nightbreach.Game.Bot;
 
 /// <summary>
 /// What the HUD shows, read off its labels and indicators as a player reads the screen: health, the
-/// rounds in the gun and the reserve, the enemies left, the alert level, and the end screen's verdict.
+/// rounds in the gun and the reserve, the enemies left, the alert level, the white of a flashbang, and
+/// the end screen's verdict.
 /// </summary>
 public sealed class BotHud
 {
@@ -47,6 +48,9 @@ public sealed class BotHud
 
     /// <summary>The alert level the indicators show: 1 calm, 2 "ALERT", 3 "ALARM".</summary>
     public int Alert => alert3 is { activeInHierarchy: true } ? 3 : alert2 is { activeInHierarchy: true } ? 2 : 1;
+
+    /// <summary>Whether the screen is white from a flashbang.</summary>
+    public bool Flashed => player.canvasAnims?.GetBool("Flashed") == true;
 
     /// <summary>Whether the end screen is up.</summary>
     public bool Ended => manager.MissionComplete is { activeInHierarchy: true };

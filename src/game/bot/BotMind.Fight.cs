@@ -55,8 +55,9 @@ public sealed partial class BotMind
             if (follower.Stuck) follower.Stop();
             if (follower.Active)
             {
-                // Empty or badly hurt, the bot runs for it; otherwise it backs off with the gun on the soldier.
-                var run = empty || Low;
+                // Empty, the bot runs for it; otherwise it backs off with the gun on the soldier, badly
+                // hurt or not: a back turned in the open is shot all the way.
+                var run = empty;
                 Walk(now, faceWay: run);
                 if (run)
                 {
@@ -87,7 +88,10 @@ public sealed partial class BotMind
         if (follower.Active && follower.Stuck) follower.Stop();
         if (follower.Active)
         {
-            Walk(now, faceWay: true);
+            // Hit on the way by a shooter out of sight: a player looks round for it as they go.
+            var lookRound = ShotFromOutOfSight(now);
+            Walk(now, faceWay: !lookRound);
+            if (lookRound) FaceThreat(now);
             return;
         }
         // Still hit after settling in: this is no cover from the one shooting.
@@ -103,6 +107,11 @@ public sealed partial class BotMind
         if (Low && !gadgets.Busy && gadgets.Has(Gadget.SpeedAdrenaline)) input.Press(gadgets.Key(Gadget.SpeedAdrenaline));
         var calm = now - lastHurt > CalmBeforePeekSeconds && now - modeSince > CalmBeforePeekSeconds;
         var loaded = !Body.Reloading && Hud.Rounds >= MagazineSize * 0.5f;
+        if (calm && loaded && !gadgets.Busy && PlanFlash(now))
+        {
+            Throw(now);
+            return;
+        }
         if (calm && loaded && !gadgets.Busy && !PlanPeek(now)) SetMode(senses.Memory.LastLost(now, ThreatMemorySeconds) is null ? Mode.Search : Mode.Chase, now);
     }
 

@@ -69,7 +69,8 @@ public sealed partial class BotMind
     /// <summary>What the bot is doing.</summary>
     public Mode Doing => mode;
 
-    public string DebugBranch = "";
+    /// <summary>What the bot chose to do in the last frame ("fight", "hide", "roam" and so on), for traces.</summary>
+    public string Branch { get; private set; } = "";
 
     /// <summary>The share of the map's lookout points seen in the last minute, for reports.</summary>
     public float Explored(float now) => exploration.Covered(now, 60f);
@@ -92,14 +93,13 @@ public sealed partial class BotMind
         leanWanted = 0;
 
         var seen = PickTarget(now);
-        if (seen is { } soldier) { DebugBranch = "fight"; Fight(soldier, now, seconds); }
-        else if (!HurtLately(now) && PickDevice(now) is { } device) { DebugBranch = "device"; ShootDevice(device, now, seconds); }
-        else if (!HurtLately(now) && PickUnshootable(now) is { } unshootable) { DebugBranch = "flank"; Flank(unshootable, now, seconds); }
-        else if (mode != Mode.Hide && ShotFromOutOfSight(now)) { DebugBranch = "turn"; TurnToShooter(now); }
-        else if (mode == Mode.Hide || HurtLately(now)) { DebugBranch = "hide"; Hide(now, seconds); }
-        else if (senses.Memory.LastLost(now, ChaseSeconds) is { } lost && Hud.Health > startHealth / 3) { DebugBranch = "chase"; Chase(lost, now, seconds); }
-        else { DebugBranch = "roam"; Roam(now, seconds); }
-        DebugBranch += $" follow {follower.Active} stuck {follower.Stuck} goal {follower.GoalNode}";
+        if (seen is { } soldier) { Branch = "fight"; Fight(soldier, now, seconds); }
+        else if (!HurtLately(now) && PickDevice(now) is { } device) { Branch = "device"; ShootDevice(device, now, seconds); }
+        else if (!HurtLately(now) && PickUnshootable(now) is { } unshootable) { Branch = "flank"; Flank(unshootable, now, seconds); }
+        else if (mode != Mode.Hide && ShotFromOutOfSight(now)) { Branch = "turn"; TurnToShooter(now); }
+        else if (mode == Mode.Hide || HurtLately(now)) { Branch = "hide"; Hide(now, seconds); }
+        else if (senses.Memory.LastLost(now, ChaseSeconds) is { } lost && Hud.Health > startHealth / 3) { Branch = "chase"; Chase(lost, now, seconds); }
+        else { Branch = "roam"; Roam(now, seconds); }
 
         if (lookDirection != Vec3.Zero) input.Look = aim.Face(Body, lookDirection, seconds);
         input.Aim = aimButton.Hold(wantAim, Body.Aiming);

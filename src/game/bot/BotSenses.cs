@@ -47,7 +47,8 @@ public sealed class BotSenses
     {
         if (!Hud.Shown) return;
         Eyes ??= new BotEyes(scene);
-        Eyes.Look(Body.Camera, host.Physics, SightRange);
+        // A flashbang's white screen shows nothing.
+        Eyes.Look(Body.Camera, host.Physics, Hud.Flashed ? 0f : SightRange);
         foreach (var id in Eyes.Downed) Memory.Forget(id);
         Memory.See(Eyes.Seen, now);
         ears.Listen(host.Audio, Body.Eye);
