@@ -18,6 +18,8 @@ internal static class BotArena
     public const float FrameSeconds = 1f / 60f;
     public static readonly Vec3 Soldier = new(0f, 0f, 13f);
 
+    const string Wall = """{ "type": "wall", "from": [-6, 7], "to": [6, 7], "height": 4 }""";
+
     const string Json = """
         {
           "name": "Warehouse",
@@ -34,23 +36,29 @@ internal static class BotArena
             { "type": "wall", "from": [-12, 18], "to": [12, 18], "height": 4 },
             { "type": "wall", "from": [-12, -6], "to": [-12, 18], "height": 4 },
             { "type": "wall", "from": [12, -6], "to": [12, 18], "height": 4 },
-            { "type": "wall", "from": [-6, 7], "to": [6, 7], "height": 4 }
+            MIDDLE
           ],
           "traps": [],
           "enemies": [ { "type": "soldier", "position": [0, 0, 13], "yaw": 0, "patrol": false } ]
         }
         """;
 
-    public static MapData Map { get; } = MapLoader.Parse(Json, "bot-arena.json");
+    public static MapData Map { get; } = MapLoader.Parse(Json.Replace("MIDDLE", Wall), "bot-arena.json");
+
+    /// <summary>The arena with a window 4 m wide in the middle wall, right between the start and the soldier.</summary>
+    public static MapData WithWindow(bool breakable) => MapLoader.Parse(Json.Replace("MIDDLE", $$"""
+        { "type": "wall", "from": [-6, 7], "to": [6, 7], "height": 4,
+          "openings": [ { "kind": "window", "at": 6, "width": 4, "height": 2.2, "sill": 0.5, "breakable": {{(breakable ? "true" : "false")}} } ] }
+        """), "bot-arena-window.json");
 
     public static MissionAssets Assets() => MissionAssets.WithMaps([Map]);
 
     /// <summary>The bot's run on the arena on Hard with the assault rifle and the Vanguard, the scene loaded, no frame run yet.</summary>
     public static BotRun Start(MissionAssets assets, HumanLimits? limits = null) => Start(Host(assets), limits);
 
-    /// <summary>The bot's run as <see cref="Start(MissionAssets, HumanLimits?)"/> on <paramref name="host"/>.</summary>
-    public static BotRun Start(GameHost host, HumanLimits? limits = null) =>
-        new(host, new BotMaps([Map]), new MissionChoice(0, false, Difficulty.Hard.Index, 5, 9), Seed, limits);
+    /// <summary>The bot's run as <see cref="Start(MissionAssets, HumanLimits?)"/> on <paramref name="host"/>, over <paramref name="map"/> (the walled arena when null).</summary>
+    public static BotRun Start(GameHost host, HumanLimits? limits = null, MapData? map = null) =>
+        new(host, new BotMaps([map ?? Map]), new MissionChoice(0, false, Difficulty.Hard.Index, 5, 9), Seed, limits);
 
     /// <summary>A headless host for the arena's scenes, nothing loaded yet.</summary>
     public static GameHost Host(MissionAssets assets) =>
@@ -67,5 +75,18 @@ public sealed class BotArenaCollection : ICollectionFixture<BotArenaAssets>
 /// <summary>The arena's assets for one collection of tests.</summary>
 public sealed class BotArenaAssets
 {
+    readonly Dictionary<bool, (MapData, MissionAssets)> windows = new();
+
     public MissionAssets Assets { get; } = BotArena.Assets();
+
+    /// <summary>The arena with a window in its middle wall, and its assets, made once per kind of glass.</summary>
+    public (MapData Map, MissionAssets Assets) Window(bool breakable)
+    {
+        if (!windows.TryGetValue(breakable, out var arena))
+        {
+            var map = BotArena.WithWindow(breakable);
+            windows[breakable] = arena = (map, MissionAssets.WithMaps([map]));
+        }
+        return arena;
+    }
 }
