@@ -10,6 +10,8 @@ public sealed partial class BotMind
     const float PeekSeconds = 6f;
     const float LeanPressSeconds = 0.3f;
     static readonly Vec3 SoldierEye = new(0f, -0.2f, 0f);
+    // A gunshot is placed where the soldier stands; its head and gun are about this high above that.
+    static readonly Vec3 ShooterHead = new(0f, 1.5f, 0f);
 
     bool peeking;
     bool peeked;
@@ -19,18 +21,23 @@ public sealed partial class BotMind
     int leanWanted;
     float lastLeanPress = float.NegativeInfinity;
 
-    // Settled in cover with a soldier lost nearby: before leaving, a player watches the spot it was
-    // last seen, sights up, round the cover's edge by leaning if need be, so the eye clears the corner
-    // while the body stays behind it. A soldier that shows itself there meets a gun already aimed.
+    // Settled in cover with a soldier lost nearby, or shot at by one never seen: before leaving, a
+    // player watches the spot it was last seen or the shots came from, sights up, round the cover's
+    // edge by leaning if need be, so the eye clears the corner while the body stays behind it. A
+    // soldier that shows itself there meets a gun already aimed.
     bool PlanPeek(float now)
     {
-        if (peeked || senses.Memory.LastLost(now, ThreatMemorySeconds) is not { } lost) return false;
+        if (peeked) return false;
         peeked = true;
-        if (PeekSide(lost.Head) is not { } side) return false;
+        Vec3 spot;
+        if (senses.Memory.LastLost(now, ThreatMemorySeconds) is { } lost) spot = lost.Head;
+        else if (senses.Memory.LatestShot is { } shot && now - shot.Time < ThreatMemorySeconds) spot = shot.Where + ShooterHead;
+        else return false;
+        if (PeekSide(spot) is not { } side) return false;
         peeking = true;
         peekSide = side;
         peekSince = now;
-        peekAt = lost.Head;
+        peekAt = spot;
         return true;
     }
 
