@@ -33,13 +33,15 @@ public sealed partial class BotMind
             lookDirection = Vec3.Transform(Flat(lookDirection), sweep);
         }
         // Badly hurt, one more hit may be the last: a player goes on slowly, sights up.
-        wantAim = Low && Hud.Alert >= 3;
+        var careful = Low && Hud.Alert >= 3;
         if (clue is { } heard && Vec3.Distance(heard, Body.Eye) < ClueWatchMetres)
         {
             lookDirection = heard + new Vec3(0f, 1.2f, 0f) - Body.Eye;
-            // With the alarm up and a soldier heard close by, a careful player moves with the sights up.
-            wantAim = Hud.Alert >= 3;
+            // So too with the alarm up and a soldier heard close by.
+            careful |= Hud.Alert >= 3;
         }
+        // Not on stairs, though: the slow walk of the raised sights does not climb them.
+        wantAim = careful && !follower.Climbing(Body.Feet);
     }
 
     void PlanRoam(float now, Vec3? clue)

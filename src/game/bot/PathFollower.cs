@@ -12,6 +12,7 @@ public sealed class PathFollower
     const float ArrivedMetres = 0.4f;
     const float ProgressMetres = 0.5f;
     const float StuckSeconds = 2f;
+    const float ClimbMetres = 0.15f;
 
     readonly NavGrid grid;
     readonly List<int> path = new();
@@ -80,6 +81,14 @@ public sealed class PathFollower
         Stuck = now - lastProgress > StuckSeconds;
         var ahead = Flat(grid.Position(path[Math.Min(path.Count - 1, index + LookAheadNodes)]) - feet);
         return ahead.LengthSquared() > 1e-6f ? Vec3.Normalize(ahead) : Vec3.Normalize(end);
+    }
+
+    /// <summary>Whether the path a few steps ahead of <paramref name="feet"/> climbs or goes down stairs or a ramp.</summary>
+    public bool Climbing(Vec3 feet)
+    {
+        for (var i = index; i < Math.Min(path.Count, index + SearchAheadNodes); i++)
+            if (MathF.Abs(grid.Position(path[i]).Y - feet.Y) > ClimbMetres) return true;
+        return false;
     }
 
     /// <summary>The walk axes (x right, y forward) that move a body facing <paramref name="yaw"/> degrees along <paramref name="direction"/>.</summary>
