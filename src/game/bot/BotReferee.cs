@@ -56,17 +56,22 @@ public sealed class BotReferee
     public void Watch()
     {
         if (soldiers.Count == 0 && manager.Timer > 0f) Gather();
+        var fired = false;
+        if (player.currentGunScript is { } gun)
+        {
+            fired = lastRounds >= 0f && gun.currentammo < lastRounds;
+            if (fired) Shots += (int)(lastRounds - gun.currentammo);
+            lastRounds = gun.currentammo;
+        }
+        // Bullets strike in the frame they are fired; a soldier hurt in another frame was hurt by a blast.
+        var struck = false;
         for (var i = 0; i < soldiers.Count; i++)
         {
             var now = soldiers[i].Health;
-            if (now < health[i]) Hits++;
+            struck |= now < health[i];
             health[i] = now;
         }
-        if (player.currentGunScript is { } gun)
-        {
-            if (lastRounds >= 0f && gun.currentammo < lastRounds) Shots += (int)(lastRounds - gun.currentammo);
-            lastRounds = gun.currentammo;
-        }
+        if (struck && fired) Hits++;
         if (lastPlayerHealth >= 0 && player.health < lastPlayerHealth) DamageTaken += lastPlayerHealth - player.health;
         lastPlayerHealth = player.health;
     }
