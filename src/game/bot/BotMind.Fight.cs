@@ -125,7 +125,7 @@ public sealed partial class BotMind
             return;
         }
         Reload(now, fullOnly: false);
-        var feet = lost.Head - new Vec3(0f, 1.7f, 0f);
+        var feet = lost.Head - HeadAboveFeet;
         if (follower.Stuck) SetMode(Mode.Search, now);
         if (!follower.Active && now - lastPlan > 1f) PathTo(search.Grid.Nearest(feet, 3f), now);
         Walk(now, faceWay: false);

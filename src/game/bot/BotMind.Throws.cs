@@ -8,12 +8,13 @@ public sealed partial class BotMind
     // A grenade kills every soldier within about 6 m of it with a clear line; the bot throws from beyond that.
     const float GrenadeNearestMetres = 8f;
     const float GrenadeFarthestMetres = 24f;
-    const float GrenadeEverySeconds = 8f;
+    const float ThrowEverySeconds = 8f;
     const float ThrowTargetSeconds = 10f;
     const float ThrowAimDegrees = 1.5f;
     const float ThrowGiveUpSeconds = 1.5f;
     // The charge leaves the hands a little ahead of and below the eye.
     static readonly Vec3 HandsBelowEye = new(0f, 0.25f, 0f);
+    static readonly Vec3 HeadAboveFeet = new(0f, 1.7f, 0f);
 
     // A flashbang blinds the soldiers with a clear line to it for 3 s from 1.5 s after the throw; the bot
     // throws one at a soldier it lost close by, then watches the spot.
@@ -29,27 +30,26 @@ public sealed partial class BotMind
 
     // From cover, a grenade onto where a soldier was last seen, if the class carries one, the soldier is
     // far enough off and the arc there is clear.
-    bool PlanGrenade(float now)
-    {
-        if (throwing || now - lastThrow < GrenadeEverySeconds || gadgets.Busy || !Body.GunReady || !gadgets.Has(Gadget.Grenade)) return false;
-        if (senses.Memory.LastLost(now, ThrowTargetSeconds) is not { } lost) return false;
-        var feet = lost.Head - new Vec3(0f, 1.7f, 0f);
-        var distance = Vec3.Distance(feet, Body.Feet);
-        if (distance < GrenadeNearestMetres || distance > GrenadeFarthestMetres) return false;
-        return PlanThrow(Gadget.Grenade, feet, now);
-    }
+    bool PlanGrenade(float now) =>
+        ThrowSpot(Gadget.Grenade, ThrowTargetSeconds, GrenadeNearestMetres, GrenadeFarthestMetres, now) is { } feet && PlanThrow(Gadget.Grenade, feet, now);
 
     // From cover, a flashbang onto where a soldier was last seen close by, if the class carries one and
     // the bot's own body is out of the flash's line.
-    bool PlanFlash(float now)
+    bool PlanFlash(float now) =>
+        ThrowSpot(Gadget.Flashbang, ThreatMemorySeconds, FlashNearestMetres, FlashFarthestMetres, now) is { } feet
+        && physics.Linecast(feet + FlashLift, Body.Centre, GameLayers.FloorWallLayer)
+        && PlanThrow(Gadget.Flashbang, feet, now);
+
+    // The feet of the soldier lost most lately within <paramref name="seconds"/>, when a throw of
+    // <paramref name="gadget"/> there may be planned: one is left, the hands are free, and the spot lies
+    // between <paramref name="nearest"/> and <paramref name="farthest"/> metres off.
+    Vec3? ThrowSpot(Gadget gadget, float seconds, float nearest, float farthest, float now)
     {
-        if (throwing || now - lastThrow < GrenadeEverySeconds || gadgets.Busy || !Body.GunReady || !gadgets.Has(Gadget.Flashbang)) return false;
-        if (senses.Memory.LastLost(now, ThreatMemorySeconds) is not { } lost) return false;
-        var feet = lost.Head - new Vec3(0f, 1.7f, 0f);
+        if (throwing || now - lastThrow < ThrowEverySeconds || gadgets.Busy || !Body.GunReady || !gadgets.Has(gadget)) return null;
+        if (senses.Memory.LastLost(now, seconds) is not { } lost) return null;
+        var feet = lost.Head - HeadAboveFeet;
         var distance = Vec3.Distance(feet, Body.Feet);
-        if (distance < FlashNearestMetres || distance > FlashFarthestMetres) return false;
-        if (!physics.Linecast(feet + FlashLift, Body.Centre, GameLayers.FloorWallLayer)) return false;
-        return PlanThrow(Gadget.Flashbang, feet, now);
+        return distance < nearest || distance > farthest ? null : feet;
     }
 
     bool PlanThrow(Gadget gadget, Vec3 at, float now)
