@@ -22,6 +22,7 @@ public sealed class AudioVoice
     /// <summary>Starts the voice afresh: a new one, or an ended one reused.</summary>
     internal void Begin(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot, double clock, float pitch)
     {
+        Starts++;
         Source = source;
         Clip = clip;
         VolumeScale = volumeScale;
@@ -37,6 +38,9 @@ public sealed class AudioVoice
         Listed = true;
         Held = true;
     }
+
+    /// <summary>How many sounds this voice has started: an ended voice reused for a new sound counts one more, so a listener can tell the new sound from the one it knew.</summary>
+    public int Starts { get; private set; }
 
     /// <summary>Among the audio system's live voices.</summary>
     internal bool Listed;

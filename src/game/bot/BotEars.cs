@@ -17,7 +17,9 @@ public sealed class BotEars
     const float DirectionErrorDegrees = 20f;
     const float DistanceError = 0.3f;
 
-    readonly HashSet<AudioVoice> known = new();
+    // The voices heard, with the sound each was on: voices are reused, so a known voice on a later
+    // sound is a new sound.
+    readonly Dictionary<AudioVoice, int> known = new();
     readonly List<AudioVoice> ended = new();
     readonly List<HeardSound> heard = new();
     readonly RandomSource random;
@@ -32,13 +34,14 @@ public sealed class BotEars
     {
         heard.Clear();
         ended.Clear();
-        foreach (var voice in known)
+        foreach (var (voice, _) in known)
             if (voice.HasEnded) ended.Add(voice);
         foreach (var voice in ended) known.Remove(voice);
 
         foreach (var voice in audio.Voices)
         {
-            if (voice.HasEnded || !known.Add(voice)) continue;
+            if (voice.HasEnded || known.TryGetValue(voice, out var starts) && starts == voice.Starts) continue;
+            known[voice] = voice.Starts;
             var kind = KindOf(voice.Clip.name);
             if (kind is null || voice.Gain < AudibleGain || voice.Source.spatialBlend <= 0f) continue;
             var source = voice.Source.transform.position;

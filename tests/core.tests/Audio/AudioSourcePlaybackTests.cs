@@ -27,6 +27,22 @@ public class AudioSourcePlaybackTests
     }
 
     [Fact]
+    public void Play_AfterTheSoundEnded_ReusesTheVoiceAndCountsANewStart()
+    {
+        AudioSource gun = null!;
+        var host = AudioTestScenes.WithListener(s => gun = s.AddSource("Gun", Vec3.Zero, AudioTestScenes.Clip("shot", 0.1f)));
+        gun.Play();
+        var voice = host.Host.Audio.Voices.Single();
+        var starts = voice.Starts;
+        host.AdvanceSeconds(0.2f);
+
+        gun.Play();
+
+        Assert.Same(voice, host.Host.Audio.Voices.Single());
+        Assert.Equal(starts + 1, voice.Starts);
+    }
+
+    [Fact]
     public void Play_VoiceOfAnEndedSound_IsReusedWithoutTouchingItsFormerSource()
     {
         AudioSource first = null!, second = null!;
