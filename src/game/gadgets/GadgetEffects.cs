@@ -12,7 +12,8 @@ namespace Nightbreach.Game.Gadgets;
 /// </summary>
 internal sealed class GadgetEffects(MaterialCache materials, GameSounds sounds)
 {
-    const float ExplosionSeconds = 20f;
+    // Long enough that a breach or a grenade still shows on the floor when the player comes back by.
+    const float ExplosionSeconds = 120f;
     // An explosion lasts as long as its scorch mark: at most this many stay, the oldest giving way.
     const int Scorches = 24;
     const float ScorchSeconds = ExplosionSeconds - 0.5f;

@@ -33,9 +33,9 @@ internal static class GunAnimations
         layer.Hold("holster", 0.3f, (p, t) => Lowered(p, model, Ease(t)));
         layer.OneShot("fire", heavy ? 0.35f : 0.12f, (p, t) =>
         {
-            var kick = (1f - t) * (1f - t);
-            p.Move(model, new Vec3(0f, 0.004f * kick, (heavy ? -0.06f : -0.025f) * kick));
-            p.Rotate(model, (heavy ? -9f : -3.5f) * kick, 0f, 0f);
+            var kick = Kick(t);
+            p.Move(model, new Vec3(0f, 0.004f * kick, (heavy ? -0.03f : -0.02f) * kick));
+            p.Rotate(model, (heavy ? -6f : -3.5f) * kick, 0f, 0f);
             if (stats.Kind == GunKind.Pistol) p.Move(slide, new Vec3(0f, 0f, -0.035f * Pulse(t, 0f, 0.6f)));
         });
 
@@ -91,6 +91,16 @@ internal static class GunAnimations
     {
         p.Move(model, new Vec3(-0.03f * amount, 0.03f * amount - 0.01f * kick, -0.02f * kick));
         p.Rotate(model, -12f * amount - 6f * kick, 8f * amount, -28f * amount);
+    }
+
+    // A shot's kick: up to full over the first eighth of the animation, then settling back. Reaching full
+    // at once would move a scoped rifle a hand's breadth towards the eye between two frames.
+    static float Kick(float t)
+    {
+        const float rise = 0.125f;
+        if (t < rise) return Ease(t / rise);
+        var back = 1f - (t - rise) / (1f - rise);
+        return back * back;
     }
 
     static float Wave(float t) => MathF.Sin(2f * MathF.PI * t);

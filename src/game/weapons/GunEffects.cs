@@ -14,8 +14,9 @@ namespace Nightbreach.Game.Weapons;
 internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
 {
     const float FlashSeconds = 0.06f;
-    const float HoleSeconds = 12f;
-    // Bullet holes last longest: at most this many impacts exist, the oldest giving way, a ring the walls never outgrow.
+    // Bullet holes stay for a while, so a firefight leaves its marks: at most this many impacts exist, the
+    // oldest giving way, a ring the walls never outgrow.
+    const float HoleSeconds = 90f;
     const int HoleCapacity = 64;
     const int Sparks = 6;
     const int Puffs = 3;
@@ -23,6 +24,11 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
 
     static readonly Rgba FlashColor = new(1f, 0.82f, 0.42f, 1f);
     static readonly Rgba FlashCore = new(1f, 0.97f, 0.85f, 1f);
+    // The flash's light is a pale warm white, short of reach and of strength: a stronger, yellower one
+    // floods the wall beside the player with flat yellow for the frames it lasts.
+    static readonly Rgba FlashLight = new(1f, 0.88f, 0.7f, 1f);
+    const float FlashLightIntensity = 0.9f;
+    const float FlashLightRange = 4f;
     static readonly Rgba SparkColor = new(1f, 0.78f, 0.35f, 1f);
     static readonly Rgba DustColor = new(0.62f, 0.6f, 0.56f, 1f);
     static readonly Rgba HoleColor = new(0.04f, 0.04f, 0.04f, 1f);
@@ -101,9 +107,9 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
         Bit(flash, "Core", new Vec3(0f, 0f, 0.025f), new Vec3(0.035f, 0.035f, 0.07f), materials.Unlit(FlashCore));
         var light = flash.AddComponent<Light>();
         light.type = LightType.Point;
-        light.color = FlashColor;
-        light.intensity = 2.5f;
-        light.range = 6f;
+        light.color = FlashLight;
+        light.intensity = FlashLightIntensity;
+        light.range = FlashLightRange;
     }) { Pooled = true };
 
     void Spatial(GameObject root, AudioClip clip, float volume)

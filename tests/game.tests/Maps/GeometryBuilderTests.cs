@@ -84,4 +84,37 @@ public class GeometryBuilderTests
         Assert.False(collider.Renders);
         Assert.Equal(new Vec3(4f, 3f, 1f), collider.Size);
     }
+
+    [Theory]
+    [InlineData("""{ "kind": "doorway", "at": 4, "width": 1.2, "height": 2.2 }""")]
+    [InlineData("""{ "kind": "door", "at": 4, "width": 1.2, "height": 2.2 }""")]
+    [InlineData("""{ "kind": "window", "at": 4, "width": 2, "height": 1.4, "sill": 0.8 }""")]
+    public void WallOpening_Trim_SharesNoFacePlaneWithTheWallsCut(string opening)
+    {
+        var solids = RoomWithOpening(opening).Solids.Where(s => s.Renders).ToList();
+        var trims = solids.Where(s => s.Name is "jamb" or "head" or "sill").Select(WorldBox).ToList();
+        var walls = solids.Where(s => s.Name is "segment" or "lintel" or "below").Select(WorldBox).ToList();
+        Assert.NotEmpty(trims);
+
+        // Two faces facing the same way in one plane, overlapping: the depth test cannot tell them apart.
+        static bool Overlap(float aMin, float aMax, float bMin, float bMax) => MathF.Min(aMax, bMax) - MathF.Max(aMin, bMin) > 1e-3f;
+        foreach (var (tMin, tMax) in trims)
+        foreach (var (wMin, wMax) in walls)
+            for (var axis = 0; axis < 3; axis++)
+            {
+                var (u, v) = ((axis + 1) % 3, (axis + 2) % 3);
+                if (!Overlap(tMin[u], tMax[u], wMin[u], wMax[u]) || !Overlap(tMin[v], tMax[v], wMin[v], wMax[v])) continue;
+                Assert.True(MathF.Abs(tMax[axis] - wMax[axis]) > 1e-3f, $"a trim's face shares the plane {axis} = {tMax[axis]} with the wall");
+                Assert.True(MathF.Abs(tMin[axis] - wMin[axis]) > 1e-3f, $"a trim's face shares the plane {axis} = {tMin[axis]} with the wall");
+            }
+    }
+
+    static (Vec3 Min, Vec3 Max) WorldBox(MapSolid solid)
+    {
+        var half = solid.Size / 2f;
+        var extent = Vec3.Abs(Vec3.Transform(new Vec3(half.X, 0f, 0f), solid.Rotation))
+            + Vec3.Abs(Vec3.Transform(new Vec3(0f, half.Y, 0f), solid.Rotation))
+            + Vec3.Abs(Vec3.Transform(new Vec3(0f, 0f, half.Z), solid.Rotation));
+        return (solid.Center - extent, solid.Center + extent);
+    }
 }

@@ -78,4 +78,34 @@ public class GunFeelTests(MissionAssets assets)
         Assert.False(impact.IsDestroyed);
         Assert.Contains(impact.Descendants(), o => o.name == "Bullet hole");
     }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(11)]
+    public void ScopedShot_Aimed_EasesTheScopeTowardsTheEyeWithoutJumpingIntoIt(int gun)
+    {
+        var run = MissionRun.Start(assets, gun: gun).Ready();
+        run.Host.Input.PressButton("Fire2");
+        run.Advance(run.Gun.ADStime + 0.3f);
+        var scope = run.Gun.gameObject.Descendants().First(o => o.name == "Scope").transform;
+        float EyeToScope() => Vec3.Dot(scope.TransformPoint(new Vec3(0f, 0f, -0.5f)) - run.Camera.transform.position, run.Camera.transform.forward);
+        var rest = EyeToScope();
+
+        run.Host.Input.PressButton("Fire1");
+        var previous = rest;
+        var nearest = rest;
+        var largestStep = 0f;
+        for (var frame = 0; frame < 25; frame++)
+        {
+            run.Step();
+            var now = EyeToScope();
+            largestStep = MathF.Max(largestStep, previous - now);
+            nearest = MathF.Min(nearest, now);
+            previous = now;
+        }
+
+        Assert.InRange(rest - nearest, 0.005f, 0.04f);
+        Assert.InRange(largestStep, 0f, 0.025f);
+        Assert.InRange(nearest, 0.08f, 1f);
+    }
 }

@@ -6,7 +6,7 @@ namespace Nightbreach.Game.Maps.Builders;
 
 /// <summary>
 /// "doorframe": the trim around a doorway, standing just outside the opening so it never narrows
-/// it. Walls add one to their doorways themselves; use this type for openings made by hand.
+/// it (it has no collider; only its drawn faces reach a few millimetres in, see <see cref="Inset"/>). Walls add one to their doorways themselves; use this type for openings made by hand.
 /// Keys: position (the centre of the opening's foot), yaw (degrees; the frame's depth runs along
 /// the heading, default 0), width (of the opening, default 1.2), height (default 2.2), depth (the
 /// wall's thickness, default 0.25), color (default dark grey).
@@ -15,6 +15,13 @@ internal static class DoorFrameBuilder
 {
     public const float Trim = 0.08f;
     const float Overhang = 0.02f;
+
+    /// <summary>
+    /// How far the drawn trim reaches into the opening. Flush with the wall's cut, the trim's inner face
+    /// and the wall's end face lie in one plane and fight over its pixels: a bright seam of sunlit wall
+    /// down the dark frame.
+    /// </summary>
+    public const float Inset = 0.004f;
 
     public static readonly Rgba DefaultColor = Rgba.FromBytes(0x4A, 0x4F, 0x55, 0xFF);
 
@@ -34,7 +41,7 @@ internal static class DoorFrameBuilder
     {
         var d = depth + 2f * Overhang;
         foreach (var side in new[] { -1f, 1f })
-            parts.Box("jamb", frame, new Vec3(side * (width + Trim) / 2f, (height + Trim) / 2f, 0f), new Vec3(Trim, height + Trim, d), trim, PartOptions.Visual);
-        parts.Box("head", frame, new Vec3(0f, height + Trim / 2f, 0f), new Vec3(width, Trim, d), trim, PartOptions.Visual);
+            parts.Box("jamb", frame, new Vec3(side * (width + Trim - Inset) / 2f, (height + Trim) / 2f, 0f), new Vec3(Trim + Inset, height + Trim, d), trim, PartOptions.Visual);
+        parts.Box("head", frame, new Vec3(0f, height + (Trim - Inset) / 2f, 0f), new Vec3(width - 2f * Inset, Trim + Inset, d), trim, PartOptions.Visual);
     }
 }

@@ -32,11 +32,13 @@ internal static class WindowBuilder
     public static void Add(PieceParts parts, Frame frame, float width, float height, float depth, Surface trim, Pane pane)
     {
         const float t = DoorFrameBuilder.Trim;
+        // The trim reaches a little into the opening, so its faces never share a plane with the wall's cut.
+        const float inset = DoorFrameBuilder.Inset;
         var d = depth + 2f * Overhang;
         foreach (var side in new[] { -1f, 1f })
-            parts.Box("jamb", frame, new Vec3(side * (width + t) / 2f, height / 2f, 0f), new Vec3(t, height + 2f * t, d), trim, PartOptions.Visual);
-        parts.Box("head", frame, new Vec3(0f, height + t / 2f, 0f), new Vec3(width, t, d), trim, PartOptions.Visual);
-        parts.Box("sill", frame, new Vec3(0f, -t / 2f, 0f), new Vec3(width, t, d), trim, PartOptions.Visual);
+            parts.Box("jamb", frame, new Vec3(side * (width + t - inset) / 2f, height / 2f, 0f), new Vec3(t + inset, height + 2f * t, d), trim, PartOptions.Visual);
+        parts.Box("head", frame, new Vec3(0f, height + (t - inset) / 2f, 0f), new Vec3(width - 2f * inset, t + inset, d), trim, PartOptions.Visual);
+        parts.Box("sill", frame, new Vec3(0f, -(t - inset) / 2f, 0f), new Vec3(width - 2f * inset, t + inset, d), trim, PartOptions.Visual);
         var options = new PartOptions(Breakable: pane.Breakable ? BreakableKind.Glass : BreakableKind.None, Id: pane.Id);
         parts.Box("glass", frame, new Vec3(0f, height / 2f, 0f), new Vec3(width, height, PaneThickness), Surface.Glass(pane.Color), options);
     }
