@@ -66,6 +66,7 @@ internal sealed class GunBuilder(ModelKit kit, GunEffects effects)
         gun.Frequency = stats.Recoil.ShakeRoughness;
         gun.PlayShootAnimation = stats.Handling.AimedKick;
         gun.ADSpos = aimed;
+        if (stats.Look.Scope) gun.scope = model.transform.Find("Scope");
         gun.crosshair = rig.Crosshair;
         gun.ADStime = stats.Handling.AimSeconds;
         gun.ADS_FOV = stats.Handling.AimFieldOfView;
@@ -86,7 +87,8 @@ internal sealed class GunBuilder(ModelKit kit, GunEffects effects)
         GunKind.Smg => (new Vec3(0.15f, -0.16f, 0.33f), new Vec3(0f, 0f, 0.28f)),
         GunKind.Rifle => (new Vec3(0.16f, -0.17f, 0.34f), new Vec3(0f, 0f, 0.3f)),
         GunKind.MachineGun => (new Vec3(0.17f, -0.19f, 0.36f), new Vec3(0f, 0f, 0.32f)),
-        GunKind.Sniper => (new Vec3(0.16f, -0.17f, 0.33f), new Vec3(0f, 0f, 0.26f)),
+        // A scope's eyepiece sits closer, so its lens fills much of the view.
+        GunKind.Sniper => (new Vec3(0.16f, -0.17f, 0.33f), new Vec3(0f, 0f, 0.22f)),
         _ => (new Vec3(0.16f, -0.17f, 0.34f), new Vec3(0f, 0.006f, 0.3f)),
     };
 

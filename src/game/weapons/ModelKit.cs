@@ -14,7 +14,10 @@ namespace Nightbreach.Game.Weapons;
 internal sealed class ModelKit(MaterialCache materials, bool castShadows = false)
 {
     static readonly Quat AlongZ = Rotation.Euler(90f, 0f, 0f);
-    static readonly Lazy<Mesh> tube = new(() => TubeMesh.Build(0.84f));
+    /// <summary>A scope tube's inner diameter as a share of its outer one.</summary>
+    public const float ScopeBore = 0.84f;
+
+    static readonly Lazy<Mesh> tube = new(() => TubeMesh.Build(ScopeBore));
 
     /// <summary>A kit on the same materials whose parts cast shadows: for models that stand in the world.</summary>
     public ModelKit Shadowed() => new(materials, castShadows: true);

@@ -108,4 +108,30 @@ public class GunFeelTests(MissionAssets assets)
         Assert.InRange(largestStep, 0f, 0.025f);
         Assert.InRange(nearest, 0.08f, 1f);
     }
+
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(10, true)]
+    [InlineData(11, true)]
+    [InlineData(5, false)]
+    public void Gun_AimedFully_MagnifiesTheLensOfItsScopeOnly_AndLetsGoWhenLowered(int gun, bool scoped)
+    {
+        var run = MissionRun.Start(assets, gun: gun).Ready();
+        var lens = run.Camera.GetComponent<ScopeLens>()!;
+        run.Host.Input.PressButton("Fire2");
+        run.Advance(run.Gun.ADStime + 0.2f);
+
+        Assert.Equal(scoped ? GunScript.ScopeMagnification : 1f, lens.Magnification, 3);
+        if (scoped)
+        {
+            var (center, radius) = lens.Circle;
+            Assert.InRange(center.X, 0.48f, 0.52f);
+            Assert.InRange(center.Y, 0.47f, 0.53f);
+            Assert.InRange(radius, 0.1f, 0.5f);
+        }
+
+        run.Host.Input.PressButton("Fire2");
+        run.Advance(run.Gun.ADStime + 0.2f);
+        Assert.Equal(1f, lens.Magnification);
+    }
 }
