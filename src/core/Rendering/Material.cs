@@ -67,6 +67,13 @@ public sealed class Material
         set => SetColor(Shaders.EmissionProperty, value);
     }
 
+    /// <summary>The surface detail over the colour, "_Detail" (<see cref="SurfaceDetail.None"/> for a shader without one).</summary>
+    public SurfaceDetail detail
+    {
+        get => (SurfaceDetail)Math.Clamp((int)MathF.Round(GetFloat(Shaders.DetailProperty)), 0, DetailTextures.LayerCount - 1);
+        set => SetFloat(Shaders.DetailProperty, (int)value);
+    }
+
     /// <summary>The float values this material set, by name.</summary>
     public IReadOnlyDictionary<string, float> Floats => floats;
 

@@ -11,12 +11,16 @@ public static class Shaders
     /// <summary>The emitted colour, added after lighting.</summary>
     public const string EmissionProperty = "_EmissionColor";
 
+    /// <summary>The surface detail over the colour, a <see cref="SurfaceDetail"/> as a float.</summary>
+    public const string DetailProperty = "_Detail";
+
     /// <summary>
-    /// The lit surface: albedo "_Color" (its alpha below 1 makes it see-through), lit by the sun, ambient
-    /// light and up to eight point or spot lights, shadowed by the sun, fogged, plus "_EmissionColor".
+    /// The lit surface: albedo "_Color" (its alpha below 1 makes it see-through) times the texture of its
+    /// "_Detail", lit by the sun, ambient light and up to eight point or spot lights, shadowed by the sun,
+    /// fogged, plus "_EmissionColor".
     /// </summary>
     public static Shader Standard { get; } = new("Standard",
-        [ShaderProperty.Color(ColorProperty, Rgba.White), ShaderProperty.Color(EmissionProperty, Rgba.Black)]);
+        [ShaderProperty.Color(ColorProperty, Rgba.White), ShaderProperty.Color(EmissionProperty, Rgba.Black), ShaderProperty.Float(DetailProperty, 0f)]);
 
     /// <summary>A flat "_Color" that ignores lights and shadows (fog still applies).</summary>
     public static Shader Unlit { get; } = new("Unlit", [ShaderProperty.Color(ColorProperty, Rgba.White)]);

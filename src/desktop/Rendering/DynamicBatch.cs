@@ -98,7 +98,7 @@ internal sealed unsafe class DynamicBatch : IDisposable
             mesh.Colors[v * 4] = r;
             mesh.Colors[v * 4 + 1] = g;
             mesh.Colors[v * 4 + 2] = b;
-            mesh.Colors[v * 4 + 3] = 255;
+            mesh.Colors[v * 4 + 3] = surface.Detail;
             mesh.TexCoords2[v * 2] = surface.EmissionCode;
             mesh.TexCoords2[v * 2 + 1] = surface.EmissionScale;
         }

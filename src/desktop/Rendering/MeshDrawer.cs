@@ -20,6 +20,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
     readonly Raylib_cs.Material depth;
     readonly Matrix4x4[] single = new Matrix4x4[1];
     readonly DrawCallCounter drawCalls;
+    readonly DetailTextureArray details = new();
 
     public MeshDrawer(GpuMeshCache meshes, StaticBatchCache cells, ShaderLibrary shaders, DrawCallCounter drawCalls)
     {
@@ -29,11 +30,14 @@ internal sealed unsafe class MeshDrawer : IDisposable
         litSingle = MaterialFor(shaders.LitInstanced);
         lit = MaterialFor(shaders.Lit);
         depth = MaterialFor(shaders.Depth);
+        DetailTextureArray.Attach(shaders.Lit);
+        DetailTextureArray.Attach(shaders.LitInstanced);
     }
 
-    /// <summary>Merges the view's moving renderers for this view's passes.</summary>
+    /// <summary>Merges the view's moving renderers for this view's passes, and binds the detail textures for them.</summary>
     public void PrepareMovers(RenderView view)
     {
+        details.Bind();
         visibleMovers.Fill(view.Opaque, forShadows: false);
         if (view.Shadows) castingMovers.Fill(view.ShadowCasters, forShadows: true);
     }
@@ -100,14 +104,14 @@ internal sealed unsafe class MeshDrawer : IDisposable
         drawCalls.Add();
     }
 
-    /// <summary>The renderer's model matrix (engine convention) with albedo, emission and the emission's scale in M14, M24 and M34.</summary>
+    /// <summary>The renderer's model matrix (engine convention) with albedo, emission and the emission's scale (plus 1024 per detail layer) in M14, M24 and M34.</summary>
     static Matrix4x4 Packed(MeshRenderer renderer)
     {
         var matrix = renderer.localToWorldMatrix;
         var colors = SurfaceColors.Of(renderer.material!);
         matrix.M14 = SurfaceColors.Code(colors.Albedo.r, colors.Albedo.g, colors.Albedo.b);
         matrix.M24 = colors.EmissionCode;
-        matrix.M34 = colors.EmissionScale;
+        matrix.M34 = colors.EmissionScale + colors.Detail * 1024f;
         matrix.M44 = 1f;
         return matrix;
     }
@@ -121,6 +125,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
 
     public void Dispose()
     {
+        details.Dispose();
         visibleMovers.Dispose();
         castingMovers.Dispose();
         // The materials' shaders belong to the library; free only the map arrays raylib allocated.

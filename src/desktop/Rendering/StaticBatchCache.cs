@@ -98,7 +98,8 @@ internal sealed unsafe class StaticBatchCache : IDisposable
             Matrix4x4.Invert(toWorld, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             var (r, g, b, _) = surface.Albedo.ToBytes();
-            var color = new Color(r, g, b, (byte)255);
+            // The alpha carries the detail layer: merged geometry is opaque.
+            var color = new Color(r, g, b, surface.Detail);
             var glow = new Vector2(surface.EmissionCode, surface.EmissionScale);
             var first = positions.Count;
             for (var i = 0; i < source.vertexCount; i++)

@@ -58,5 +58,6 @@ internal static class GeometryBuilder
 
     static Material Look(MapSolid part, MaterialCache materials) => part.Material == SurfaceMaterial.Lamp
         ? materials.Unlit(part.Color)
-        : materials.Lit(part.Color);
+        // The detail is laid in world space, so it would slide over a part that moves: free bodies go plain.
+        : materials.Lit(part.Color, part.Mass > 0f ? SurfaceDetail.None : Builders.MaterialPalette.Detail(part.Material));
 }

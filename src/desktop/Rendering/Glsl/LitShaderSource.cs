@@ -29,12 +29,15 @@ internal static class LitShaderSource
         out vec3 fragNormal;
         flat out vec3 fragAlbedo;
         flat out vec3 fragEmission;
+        flat out float fragDetail;
         {{UnpackColor}}
         void main()
         {
             mat4 model = instanceTransform;
             vec3 albedo = unpackColor(model[0][3]);
-            vec3 emission = unpackColor(model[1][3]) * model[2][3];
+            // The emission's scale carries the detail layer in its multiples of 1024.
+            float detail = floor(model[2][3] / 1024.0);
+            vec3 emission = unpackColor(model[1][3]) * (model[2][3] - detail * 1024.0);
             model[0][3] = 0.0;
             model[1][3] = 0.0;
             model[2][3] = 0.0;
@@ -45,11 +48,12 @@ internal static class LitShaderSource
             fragNormal = normalize(x * (vertexNormal.x / dot(x, x)) + y * (vertexNormal.y / dot(y, y)) + z * (vertexNormal.z / dot(z, z)));
             fragAlbedo = albedo;
             fragEmission = emission;
+            fragDetail = detail;
             gl_Position = mvp * world;
         }
         """;
 
-    /// <summary>Merged geometry: already in world space, albedo per vertex, emission code and scale in the second texture coordinate.</summary>
+    /// <summary>Merged geometry: already in world space, albedo per vertex with the detail layer in its alpha, emission code and scale in the second texture coordinate.</summary>
     public const string WorldVertex = $$"""
         #version 330
         in vec3 vertexPosition;
@@ -62,23 +66,31 @@ internal static class LitShaderSource
         out vec3 fragNormal;
         flat out vec3 fragAlbedo;
         flat out vec3 fragEmission;
+        flat out float fragDetail;
         {{UnpackColor}}
         void main()
         {
             fragPosition = vertexPosition;
             fragNormal = vertexNormal;
             fragAlbedo = vertexColor.rgb;
+            fragDetail = floor(vertexColor.a * 255.0 + 0.5);
             fragEmission = unpackColor(vertexTexCoord2.x) * vertexTexCoord2.y;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>The lit fragment shader, with the detail's tiling filled in.</summary>
+    public static string Fragment { get; } = FragmentTemplate.Replace("DETAIL_SCALE",
+        (1f / Core.Rendering.DetailTextures.TileMetres).ToString("0.0######", System.Globalization.CultureInfo.InvariantCulture));
+
+    const string FragmentTemplate = """
         #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
         flat in vec3 fragAlbedo;
         flat in vec3 fragEmission;
+        flat in float fragDetail;
+        uniform sampler2DArray surfaceDetail;
         uniform vec3 viewPos;
         uniform vec3 ambient;
         uniform vec3 sunDirection;
@@ -127,10 +139,21 @@ internal static class LitShaderSource
             return lit;
         }
 
+        // The surface's detail, projected in world space along the axis the surface faces most, so it keeps
+        // its size on every wall; one bilinear read of the nearest mip level. rgb: the colour's factor,
+        // a: the shine's (128 is 1).
+        vec4 detailAt(vec3 position, vec3 normal)
+        {
+            vec3 a = abs(normal);
+            vec2 plane = a.x > a.y && a.x > a.z ? position.zy : (a.y > a.z ? position.xz : position.xy);
+            return texture(surfaceDetail, vec3(plane * DETAIL_SCALE, fragDetail)) * (255.0 / 128.0);
+        }
+
         void main()
         {
             vec3 normal = normalize(fragNormal);
             vec3 toEye = normalize(viewPos - fragPosition);
+            vec4 detail = detailAt(fragPosition, normal);
             vec3 diffuse = ambient * (0.8 + 0.2 * normal.y);
             vec3 specular = vec3(0.0);
 
@@ -158,7 +181,7 @@ internal static class LitShaderSource
                 specular += lightColor[i].rgb * (shine(max(dot(normal, normalize(l + toEye)), 0.0)) * falloff * step(0.0001, facing));
             }
 
-            vec3 color = fragAlbedo * diffuse + specular * SpecularStrength * step(0.001, dot(fragAlbedo, vec3(1.0))) + fragEmission;
+            vec3 color = fragAlbedo * detail.rgb * diffuse + specular * (SpecularStrength * detail.a) * step(0.001, dot(fragAlbedo, vec3(1.0))) + fragEmission;
             if (fog.a > 0.0)
             {
                 float d = length(viewPos - fragPosition) * fog.a;

@@ -48,5 +48,27 @@ internal static class MaterialPalette
         _ => Rgba.White,
     };
 
+    /// <summary>The detail a surface of <paramref name="material"/> shows over its colour.</summary>
+    public static SurfaceDetail Detail(SurfaceMaterial material) => material switch
+    {
+        SurfaceMaterial.Concrete => SurfaceDetail.Concrete,
+        SurfaceMaterial.Metal => SurfaceDetail.Metal,
+        SurfaceMaterial.Corrugated => SurfaceDetail.Corrugated,
+        SurfaceMaterial.Painted => SurfaceDetail.Painted,
+        SurfaceMaterial.Wood => SurfaceDetail.Wood,
+        SurfaceMaterial.Cardboard => SurfaceDetail.Cardboard,
+        SurfaceMaterial.Plaster => SurfaceDetail.Plaster,
+        SurfaceMaterial.Brick => SurfaceDetail.Brick,
+        SurfaceMaterial.Tile => SurfaceDetail.Tile,
+        SurfaceMaterial.Carpet => SurfaceDetail.Carpet,
+        SurfaceMaterial.Asphalt => SurfaceDetail.Asphalt,
+        // Rubber mats and tyres read as a dull grit.
+        SurfaceMaterial.Rubber => SurfaceDetail.Carpet,
+        SurfaceMaterial.Fabric => SurfaceDetail.Fabric,
+        SurfaceMaterial.Grass => SurfaceDetail.Grass,
+        SurfaceMaterial.Glass => SurfaceDetail.Glass,
+        _ => SurfaceDetail.None,
+    };
+
     static Rgba Hex(uint rgb, byte alpha = 0xFF) => Rgba.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, alpha);
 }
