@@ -45,6 +45,16 @@ internal sealed class LitUniforms(GpuShader merged, GpuShader single)
         return new Vector4(lo - margin, (hi + margin).X, (hi + margin).Y);
     }
 
+    /// <summary>One texel of the level's shadow map, in map units and in metres (the box's width over its resolution).</summary>
+    static Vec2 ShadowTexel(RenderView view)
+    {
+        var m = view.ShadowViewProjection;
+        // The orthographic box maps its width to 2 clip units: the X column's length is 2 over the width.
+        var metresPerClipUnit = 1f / new Vec3(m.M11, m.M21, m.M31).Length();
+        var texel = 1f / Math.Max(view.ShadowResolution, 1);
+        return new Vec2(texel, 2f * metresPerClipUnit * texel);
+    }
+
     public void SetAlpha(float alpha)
     {
         merged.Set("alpha", alpha);
@@ -61,6 +71,7 @@ internal sealed class LitUniforms(GpuShader merged, GpuShader single)
         lit.Set("shadowsOn", shadows ? 1 : 0);
         lit.Set("movingShadowsOn", shadows && movingShadows ? 1 : 0);
         lit.Set("shadowMatrix", view.ShadowViewProjection);
+        lit.Set("shadowTexel", ShadowTexel(view));
         lit.Set("movingShadowArea", movingArea);
         lit.Set("fog", view.Fog ? new Vector4(Rgb(view.FogColor, 1f), MathF.Max(view.FogDensity, 0f)) : Vector4.Zero);
         lit.Set("alpha", 1f);

@@ -54,12 +54,14 @@ internal static class DetailPatterns
         return (1f + 0.14f * ridge + 0.1f * weather, 1.2f + 0.3f * ridge);
     }
 
-    // An even coat; here and there a scuff, and rarer chips down to darker metal.
+    // An even coat with faint runs; here and there a small chip down to darker metal.
     static (float, float) Painted(float u, float v)
     {
         var coat = Noise(11).Fractal(u, v, 4, 3) - 0.5f;
-        var wear = Noise(12).Fractal(u, v, 8, 3);
-        var chip = wear > 0.74f ? -0.3f : wear > 0.7f ? -0.1f : 0f;
+        var runs = Noise(31).Smooth(u, v, 64, 4) - 0.5f;
+        var wear = Noise(12).Fractal(u, v, 32, 2);
+        var chip = wear > 0.8f ? -0.16f : 0f;
+        coat += 0.5f * runs;
         return (1f + 0.06f * coat + chip + Grain(15, u, v, 0.03f), chip < 0f ? 0.6f : 1.1f);
     }
 

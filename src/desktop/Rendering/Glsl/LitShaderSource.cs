@@ -105,6 +105,7 @@ internal static class LitShaderSource
         uniform sampler2DShadow movingShadowMap;
         uniform vec4 movingShadowArea;
         uniform mat4 shadowMatrix;
+        uniform vec2 shadowTexel;  // one texel of the level's map: x in map units, y in metres
         uniform vec4 fog;
         uniform float alpha;
         out vec4 finalColor;
@@ -122,20 +123,26 @@ internal static class LitShaderSource
         }
 
         // Two shadow maps share one projection: the level's static casters (kept from frame to frame)
-        // and the moving ones (drawn every frame); a point is lit only where both say so. Each lookup
-        // compares against the four nearest texels and blends them (the maps are shadow samplers).
-
+        // and the moving ones (drawn every frame); a point is lit only where both say so. Every lookup
+        // compares against the four nearest texels and blends them (the maps are shadow samplers); the
+        // level's map is read four times on a rotated grid round the point, so its edges come out soft
+        // instead of stepped along the texels.
         float shadowAt(vec3 position, vec3 normal, float facing)
         {
-            // Pushing the lookup out along the normal keeps surfaces from shadowing themselves.
-            vec4 p = shadowMatrix * vec4(position + normal * (0.05 + 0.08 * (1.0 - facing)), 1.0);
+            // Pushed off the surface along its normal, further the more it turns from the sun: a grazing
+            // surface spans many depths within one texel, and the filter reaches over a texel round.
+            float slope = min(sqrt(max(1.0 - facing * facing, 0.0)) / max(facing, 0.05), 3.0);
+            vec4 p = shadowMatrix * vec4(position + normal * (shadowTexel.y * (1.0 + 0.5 * slope)), 1.0);
             vec3 s = p.xyz / p.w * 0.5 + 0.5;
             if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
-            float bias = 0.0004 + 0.0008 * (1.0 - facing);
-            vec3 lookup = vec3(s.xy, s.z - bias);
-            float lit = texture(shadowMap, lookup);
+            float z = s.z - 0.0003;
+            float t = shadowTexel.x;
+            float lit = 0.25 * (texture(shadowMap, vec3(s.xy + vec2(-0.3, -0.9) * t, z))
+                + texture(shadowMap, vec3(s.xy + vec2(0.9, -0.3) * t, z))
+                + texture(shadowMap, vec3(s.xy + vec2(0.3, 0.9) * t, z))
+                + texture(shadowMap, vec3(s.xy + vec2(-0.9, 0.3) * t, z)));
             if (movingShadowsOn == 1 && all(greaterThan(s.xy, movingShadowArea.xy)) && all(lessThan(s.xy, movingShadowArea.zw)))
-                lit = min(lit, texture(movingShadowMap, lookup));
+                lit = min(lit, texture(movingShadowMap, vec3(s.xy, z)));
             return lit;
         }
 
