@@ -3,8 +3,11 @@ namespace Nightbreach.Game.Enemies;
 /// <summary>The materials of a soldier in dark fatigues, shared by every soldier of a scene so they draw in batches.</summary>
 internal sealed class SoldierLook
 {
-    /// <summary>The enemy's dark fatigues.</summary>
-    public SoldierLook() : this(new Rgba(0.17f, 0.19f, 0.16f, 1f), new Rgba(0.13f, 0.14f, 0.12f, 1f), new Rgba(0.08f, 0.09f, 0.08f, 1f), new Rgba(0.2f, 0.22f, 0.17f, 1f))
+    /// <summary>
+    /// The enemy's olive fatigues under a dark vest: light enough that the shading of arms, legs and head
+    /// reads, the vest darkest so the torso stands out from the sleeves at a distance.
+    /// </summary>
+    public SoldierLook() : this(new Rgba(0.27f, 0.3f, 0.22f, 1f), new Rgba(0.2f, 0.22f, 0.17f, 1f), new Rgba(0.1f, 0.11f, 0.09f, 1f), new Rgba(0.31f, 0.33f, 0.24f, 1f))
     {
     }
 
