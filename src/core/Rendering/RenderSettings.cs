@@ -20,6 +20,9 @@ public sealed class RenderSettings
     /// <summary>Density of the exponential-squared fog: a surface d units away keeps exp(-(density·d)²) of its colour.</summary>
     public float fogDensity { get; set; } = 0.01f;
 
+    /// <summary>The mood graded over the lit surfaces (fog included).</summary>
+    public ColorGrade colorGrade { get; set; } = ColorGrade.Neutral;
+
     /// <summary>How far from the camera, in units, the sun's shadows reach.</summary>
     public float shadowDistance { get; set; } = 35f;
 

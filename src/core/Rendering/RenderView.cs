@@ -60,6 +60,9 @@ public sealed class RenderView
     /// <summary>Fog colour.</summary>
     public Rgba FogColor { get; internal set; }
 
+    /// <summary>The scene's mood over the lit surfaces.</summary>
+    public ColorGrade Grade { get; internal set; } = ColorGrade.Neutral;
+
     /// <summary>Exponential-squared fog density.</summary>
     public float FogDensity { get; internal set; }
 

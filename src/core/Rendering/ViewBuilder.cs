@@ -38,6 +38,7 @@ internal sealed class ViewBuilder
         view.Ambient = settings.ambientLight;
         view.Fog = settings.fog;
         view.FogColor = settings.fogColor;
+        view.Grade = settings.colorGrade;
         view.FogDensity = settings.fogDensity;
         view.Occlusion = quality.ambientOcclusion && camera.GetComponent<AmbientOcclusion>() is { isActiveAndEnabled: true } occlusion ? occlusion : null;
 

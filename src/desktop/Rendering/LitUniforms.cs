@@ -74,6 +74,8 @@ internal sealed class LitUniforms(GpuShader merged, GpuShader single)
         lit.Set("shadowTexel", ShadowTexel(view));
         lit.Set("movingShadowArea", movingArea);
         lit.Set("fog", view.Fog ? new Vector4(Rgb(view.FogColor, 1f), MathF.Max(view.FogDensity, 0f)) : Vector4.Zero);
+        lit.Set("grade", new Vector4(Rgb(view.Grade.Tint, 1f), view.Grade.Saturation));
+        lit.Set("gradeContrast", view.Grade.Contrast);
         lit.Set("alpha", 1f);
     }
 

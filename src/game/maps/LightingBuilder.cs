@@ -1,7 +1,7 @@
 
 namespace Nightbreach.Game.Maps;
 
-/// <summary>Makes a map's day or night lighting object: the sun or moon, the lamps, and the ambient light and fog it brings.</summary>
+/// <summary>Makes a map's day or night lighting object: the sun or moon, the lamps, and the ambient light, fog and grade it brings.</summary>
 internal static class LightingBuilder
 {
     // The map gives where fog hides everything; the scene's fog thins with the square of distance,
@@ -13,6 +13,7 @@ internal static class LightingBuilder
         var obj = parent.gameObject.CreateChild(name);
         var set = obj.AddComponent<LightingSet>();
         set.ambient = lighting.Ambient;
+        set.grade = lighting.Grade;
         if (lighting.Fog is { } fog)
         {
             set.fog = true;

@@ -7,7 +7,8 @@ namespace Nightbreach.Game.Maps;
 /// <param name="Ambient">The ambient light colour.</param>
 /// <param name="Fog">Distance fog, or null for none.</param>
 /// <param name="Lights">Point and spot lights, in file order.</param>
-public sealed record MapLighting(SunLight? Sun, Rgba Ambient, MapFog? Fog, IReadOnlyList<MapLight> Lights);
+/// <param name="Grade">The mood graded over the lit picture.</param>
+public sealed record MapLighting(SunLight? Sun, Rgba Ambient, MapFog? Fog, IReadOnlyList<MapLight> Lights, ColorGrade Grade);
 
 /// <summary>A directional light.</summary>
 /// <param name="Direction">The unit direction the light travels in (from the sun towards the ground).</param>

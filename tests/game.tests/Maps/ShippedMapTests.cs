@@ -37,6 +37,18 @@ public class ShippedMapTests
 
     [Theory]
     [MemberData(nameof(MapIndices))]
+    public void ShippedMap_NightMood_IsCoolerAndGreyerThanItsDay(int index)
+    {
+        var map = ShippedMaps.Get(index).Map;
+        var (day, night) = (map.Day.Grade, map.Night.Grade);
+
+        Assert.True(night.Tint.b > night.Tint.r, "the night's tint leans blue");
+        Assert.True(day.Tint.r >= day.Tint.b, "the day's tint leans warm or stays white");
+        Assert.True(night.Saturation < day.Saturation, "the night has less colour than the day");
+    }
+
+    [Theory]
+    [MemberData(nameof(MapIndices))]
     public void ShippedMap_PlayerStart_StandsOnAFloorInsideNoSolid(int index)
     {
         var (map, grid) = ShippedMaps.Get(index);

@@ -37,6 +37,8 @@ public class MissionSceneTests(MissionAssets assets)
         Assert.Single(run.Host.Scene.Objects, o => o.GetComponent<LevelHolder>() is not null);
         Assert.Equal(night, run.Level.NightLight.activeSelf);
         Assert.NotEqual(night, run.Level.MorningLight.activeSelf);
+        var lighting = night ? assets.Content.Maps[map].Night : assets.Content.Maps[map].Day;
+        Assert.Equal(lighting.Grade, run.Host.Host.RenderSettings.colorGrade);
         var start = assets.Content.Maps[map].PlayerStart.Position;
         var feet = run.Player.transform.position - new Vec3(0f, 1f, 0f);
         Assert.True(Vec3.Distance(start, feet) < 0.2f, $"The player's feet are at {feet}, the map's start at {start}.");

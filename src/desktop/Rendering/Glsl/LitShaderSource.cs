@@ -107,6 +107,8 @@ internal static class LitShaderSource
         uniform mat4 shadowMatrix;
         uniform vec2 shadowTexel;  // one texel of the level's map: x in map units, y in metres
         uniform vec4 fog;
+        uniform vec4 grade;  // rgb: the mood's tint, a: its saturation
+        uniform float gradeContrast;
         uniform float alpha;
         out vec4 finalColor;
 
@@ -189,6 +191,9 @@ internal static class LitShaderSource
             }
 
             vec3 color = fragAlbedo * detail.rgb * diffuse + specular * (SpecularStrength * detail.a) * step(0.001, dot(fragAlbedo, vec3(1.0))) + fragEmission;
+            // The mood, before the fog, so the far distance still meets the sky's horizon.
+            color = mix(vec3(dot(color, vec3(0.299, 0.587, 0.114))), color, grade.a);
+            color = max((color - 0.3) * gradeContrast + 0.3, 0.0) * grade.rgb;
             if (fog.a > 0.0)
             {
                 float d = length(viewPos - fragPosition) * fog.a;

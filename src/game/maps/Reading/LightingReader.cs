@@ -7,7 +7,8 @@ namespace Nightbreach.Game.Maps.Reading;
 /// Keys: sun (optional: direction the light travels, color, intensity default 1), ambient (a
 /// colour), fog (optional: color, end: the metres at which it hides everything), lights (optional list; each: type point
 /// or spot, position, color, intensity default 1, range; a spot also direction and angle, its full
-/// cone in degrees).
+/// cone in degrees), grade (optional, the mood: tint a colour, default white; saturation 0 to 2 and
+/// contrast 0.5 to 2, default 1 each).
 /// </summary>
 internal static class LightingReader
 {
@@ -20,8 +21,9 @@ internal static class LightingReader
         var ambient = set.Required("ambient").Colour();
         var fog = set.Optional("fog") is { } fogNode ? ReadFog(fogNode) : null;
         var lights = set.Optional("lights")?.Array("lights", 0, MapLimits.MaxLights).Select((item, index) => ReadLight(item, index)).ToList() ?? [];
+        var grade = set.Optional("grade") is { } gradeNode ? ReadGrade(gradeNode) : ColorGrade.Neutral;
         set.Finish();
-        return new MapLighting(sun, ambient, fog, lights);
+        return new MapLighting(sun, ambient, fog, lights, grade);
     }
 
     static SunLight ReadSun(DataNode node)
@@ -29,6 +31,17 @@ internal static class LightingReader
         var sun = node.Object("a sun (an object with \"direction\" and \"color\")");
         var result = new SunLight(sun.Required("direction").Direction(), sun.Required("color").Colour(), sun.Optional("intensity")?.Intensity() ?? 1f);
         sun.Finish();
+        return result;
+    }
+
+    static ColorGrade ReadGrade(DataNode node)
+    {
+        var grade = node.Object("a grade (an object with any of \"tint\", \"saturation\" and \"contrast\")");
+        var result = new ColorGrade(
+            grade.Optional("tint")?.Colour() ?? Rgba.White,
+            grade.Optional("saturation")?.Between(0f, 2f) ?? 1f,
+            grade.Optional("contrast")?.Between(0.5f, 2f) ?? 1f);
+        grade.Finish();
         return result;
     }
 
