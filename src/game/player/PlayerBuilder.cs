@@ -114,7 +114,7 @@ internal static partial class PlayerBuilder
         nightVision.bloomIntensity = 1.1f;
         nightVision.bloomThreshold = 0.7f;
         var occlusion = obj.AddComponent<AmbientOcclusion>();
-        obj.AddComponent<ScopeLens>();
+        obj.AddComponent<ScopeLens>().enabled = false;
         obj.AddComponent<AudioListener>();
         return (camera, shaker, nightVision, occlusion);
     }

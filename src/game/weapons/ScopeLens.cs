@@ -3,7 +3,8 @@ namespace Nightbreach.Game.Weapons;
 /// <summary>
 /// The scope's lens on the player's camera: while a scoped gun is held to the eye, the picture inside its
 /// eyepiece is drawn magnified, so the lens shows more of the target than the view around it. The gun says
-/// where the eyepiece is on the screen every frame; a lens not shown draws nothing.
+/// where the eyepiece is on the screen every frame. A lens not shown is disabled: an enabled screen hook
+/// makes the renderer hand it the image, which costs the frame a pass even when the hook draws nothing.
 /// </summary>
 public sealed class ScopeLens : Behaviour
 {
@@ -28,9 +29,14 @@ public sealed class ScopeLens : Behaviour
         center = lensCenter;
         radius = lensRadius;
         magnification = MathF.Max(times, 1f);
+        enabled = true;
     }
 
-    public void Hide() => magnification = 1f;
+    public void Hide()
+    {
+        magnification = 1f;
+        enabled = false;
+    }
 
     protected override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {

@@ -127,8 +127,9 @@ internal static class LitShaderSource
         // Two shadow maps share one projection: the level's static casters (kept from frame to frame)
         // and the moving ones (drawn every frame); a point is lit only where both say so. Every lookup
         // compares against the four nearest texels and blends them (the maps are shadow samplers); the
-        // level's map is read four times on a rotated grid round the point, so its edges come out soft
-        // instead of stepped along the texels.
+        // level's map is read twice, either side of the point across the texel grid, so its edges come
+        // out soft instead of stepped along the texels (four reads cost the frame a fifth more, two
+        // about half that).
         float shadowAt(vec3 position, vec3 normal, float facing)
         {
             // Pushed off the surface along its normal, further the more it turns from the sun: a grazing
@@ -139,10 +140,8 @@ internal static class LitShaderSource
             if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
             float z = s.z - 0.0003;
             float t = shadowTexel.x;
-            float lit = 0.25 * (texture(shadowMap, vec3(s.xy + vec2(-0.3, -0.9) * t, z))
-                + texture(shadowMap, vec3(s.xy + vec2(0.9, -0.3) * t, z))
-                + texture(shadowMap, vec3(s.xy + vec2(0.3, 0.9) * t, z))
-                + texture(shadowMap, vec3(s.xy + vec2(-0.9, 0.3) * t, z)));
+            float lit = 0.5 * (texture(shadowMap, vec3(s.xy + vec2(-0.5, -0.7) * t, z))
+                + texture(shadowMap, vec3(s.xy + vec2(0.5, 0.7) * t, z)));
             if (movingShadowsOn == 1 && all(greaterThan(s.xy, movingShadowArea.xy)) && all(lessThan(s.xy, movingShadowArea.zw)))
                 lit = min(lit, texture(movingShadowMap, vec3(s.xy, z)));
             return lit;
