@@ -90,7 +90,7 @@ static class MissionScaleBench
         var level = scene.FindObjectOfType<LevelHolder>() ?? throw new InvalidOperationException("The mission has no level.");
         var parent = level.Enemies[0].transform.parent;
         foreach (var slot in level.Enemies) slot.SetActive(false);
-        var template = new EnemyTemplate(assets.Sounds);
+        var template = new EnemyTemplate(assets.Sounds, assets.Content.Soldiers.For(Difficulty.Hard));
         var places = OpenPlaces(host.Host.Physics, assets.Content.Maps[0].PlayerStart.Position);
         if (places.Count < soldiers) throw new InvalidOperationException($"Only {places.Count} open places round the start for {soldiers} soldiers.");
         var model = assets.Content.Maps[0].Enemies[0];

@@ -4,8 +4,10 @@ using Nightbreach.Core.Hosting;
 using Nightbreach.Core.Objects;
 using Nightbreach.Core.Physics;
 using Nightbreach.Game.Audio;
+using Nightbreach.Game.Data;
 using Nightbreach.Game.Enemies;
 using Nightbreach.Game.Maps;
+using Nightbreach.Game.Mission;
 using Nightbreach.Game.Scenes;
 using Nightbreach.Game.Sensors;
 
@@ -74,7 +76,7 @@ static class PhysicsBench
         var soldiers = new List<Transform>();
         var debris = new List<Rigidbody>();
         var host = new HeadlessHost(seed: 1) { FrameSeconds = Step };
-        var template = new EnemyTemplate(new GameSounds());
+        var template = new EnemyTemplate(new GameSounds(), SoldierTable.Load(ContentPaths.Root).For(Difficulty.Hard));
         host.Load(scene =>
         {
             GameLayers.ApplyCollisionMatrix(scene.Host.Physics);

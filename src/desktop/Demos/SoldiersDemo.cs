@@ -5,8 +5,10 @@ using Nightbreach.Core.Rendering;
 using Nightbreach.Core.Scenes;
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Audio.Synthesis;
+using Nightbreach.Game.Data;
 using Nightbreach.Game.Enemies;
 using Nightbreach.Game.Maps;
+using Nightbreach.Game.Mission;
 using Nightbreach.Game.Players;
 using Nightbreach.Game.Scenes;
 
@@ -52,7 +54,7 @@ public static class SoldiersDemo
         renderer.material = new Material(Shaders.Standard) { color = new Rgba(0.62f, 0.62f, 0.6f, 1f) };
 
         StandInPlayer(scene);
-        var template = new EnemyTemplate(new GameSounds());
+        var template = new EnemyTemplate(new GameSounds(), SoldierTable.Load(ContentPaths.Root).For(Difficulty.Hard));
         // The fallen one lies more than 5 m from the others, so they do not turn to look at it.
         Soldier(scene, template, "Front", new Vec3(-3.2f, 0f, 0f), 180f, patrol: false, EnemyWeapon.Rifle);
         Soldier(scene, template, "Side", new Vec3(-1.4f, 0f, 0f), 90f, patrol: false, EnemyWeapon.Rifle);

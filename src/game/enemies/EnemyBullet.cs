@@ -6,16 +6,18 @@ namespace Nightbreach.Game.Enemies;
 internal static class EnemyBullet
 {
     const float Radius = 0.03f;
-    const float Speed = 40f;
-    const float LifetimeSeconds = 3f;
+    const float LeastLifetimeSeconds = 3f;
+    // A bullet that misses flies on past the gun's range before it goes.
+    const float ReachOverRange = 1.5f;
 
-    public static Prefab Create(int damage)
+    public static Prefab Create(EnemyLoadout loadout)
     {
         var tracer = new Material(Shaders.Unlit) { name = "Tracer", color = new Rgba(1f, 0.85f, 0.45f, 1f) };
-        return new Prefab("EnemyBullet", root => Build(root, tracer, damage)) { Pooled = true };
+        var lifetime = MathF.Max(LeastLifetimeSeconds, ReachOverRange * loadout.Range / loadout.BulletSpeed);
+        return new Prefab("EnemyBullet", root => Build(root, tracer, loadout.BulletDamage, loadout.BulletSpeed, lifetime)) { Pooled = true };
     }
 
-    static void Build(GameObject root, Material tracer, int damage)
+    static void Build(GameObject root, Material tracer, int damage, float speed, float lifetime)
     {
         var look = root.CreateChild("Tracer");
         look.transform.localScale = new Vec3(Radius * 2f, Radius * 2f, Radius * 12f);
@@ -30,8 +32,8 @@ internal static class EnemyBullet
         body.mass = 0.01f;
         body.collisionDetectionMode = CollisionDetectionMode.Continuous;
         var bullet = root.AddComponent<BulletScript>();
-        bullet.destroyAfter = LifetimeSeconds;
-        bullet.speed = Speed;
+        bullet.destroyAfter = lifetime;
+        bullet.speed = speed;
         bullet.damage = damage;
         bullet.rb = body;
     }

@@ -16,8 +16,6 @@ public sealed class EnemyTemplate
     /// <summary>Hit points of a soldier: five body hits or one head shot of a 20-damage gun.</summary>
     public const float SoldierHealth = 100f;
 
-    const float WalkSpeed = 1.6f;
-    const float TurnRate = 5f;
     const float BodyMass = 80f;
     // The root capsule stands between the legs, clear of every limb, so the body it belongs to can be
     // handed to physics without being shoved by its own kinematic limbs.
@@ -26,10 +24,17 @@ public sealed class EnemyTemplate
     const float EyeHeight = 1.5f;
 
     readonly GameSounds sounds;
+    readonly SoldierBalance balance;
     readonly SoldierLook look = new();
     readonly Dictionary<EnemyLoadout, (AnimatorController Controller, Prefab Bullet)> kits = new();
 
-    public EnemyTemplate(GameSounds sounds) => this.sounds = sounds;
+    /// <param name="sounds">The synthesised sounds of the scene.</param>
+    /// <param name="balance">How the soldiers move, see and fire at the mission's difficulty.</param>
+    public EnemyTemplate(GameSounds sounds, SoldierBalance balance)
+    {
+        this.sounds = sounds;
+        this.balance = balance;
+    }
 
     /// <summary>
     /// Builds one soldier under <paramref name="slot"/> at the slot's position and heading. Build while the
@@ -38,7 +43,7 @@ public sealed class EnemyTemplate
     /// <returns>The soldier's behaviour.</returns>
     public EnemyAI Build(GameObject slot, EnemySlot data)
     {
-        var loadout = EnemyLoadout.For(data.Weapon);
+        var loadout = balance.Loadout(data.Weapon);
         var kit = Kit(loadout);
 
         var root = slot.CreateChild("Soldier");
@@ -72,14 +77,15 @@ public sealed class EnemyTemplate
         ai.hp = health;
         ai.gunSound = GunReport(soldier.Gun, loadout);
         ai.footstep = Footsteps(root);
-        ai.walkspeed = WalkSpeed;
-        ai.rotate_speed = TurnRate;
+        ai.walkspeed = balance.WalkSpeed;
+        ai.rotate_speed = balance.TurnRate;
         ai.DetectObsRotation = sensors;
         ai.GFXRotation = body;
         ai.cc = cc;
         ai.rb = rb;
         ai.anim = anim;
         ai.IsShotgun = loadout.IsShotgun;
+        ai.ShootDistance = loadout.Range;
         ai.muzzle = soldier.Muzzle;
         ai.bulletPrefab = kit.Bullet;
         ai.AccuracyError = loadout.AccuracyError;
@@ -94,7 +100,8 @@ public sealed class EnemyTemplate
         ai.detect_Ground = Sensor(root, "Ground", new Vec3(0f, -0.04f, 0f), new Vec3(0.3f, 0.1f, 0.3f));
         ai.detect_Ground_Forward = Sensor(sensors, "Ground ahead", new Vec3(0f, -0.04f, 0.7f), new Vec3(0.3f, 0.1f, 0.3f));
         ai.detect_Wall_Forward = Sensor(sensors, "Wall ahead", new Vec3(0f, 1f, 0.85f), new Vec3(0.5f, 0.8f, 0.3f));
-        ai.detectPlayer = Sight(body);
+        ai.detectPlayer = Sight(body, balance.SightRange, balance.SightWidth);
+        ai.detectUpdateRate = balance.SightCheckSeconds;
         ai.WallFloorMask = GameLayers.FloorWallLayer;
         ai.MoveDistance = data.MoveDistance;
         ai.Can_Patrol = data.Patrol;
@@ -107,23 +114,28 @@ public sealed class EnemyTemplate
     {
         if (!kits.TryGetValue(loadout, out var kit))
         {
-            kit = (EnemyAnimations.Create(loadout.ReloadTime), EnemyBullet.Create(loadout.BulletDamage));
+            kit = (EnemyAnimations.Create(loadout.ReloadTime), EnemyBullet.Create(loadout));
             kits.Add(loadout, kit);
         }
         return kit;
     }
 
-    // The field of view is three boxes ahead of the eyes, widening with distance out to the rifle's range.
-    static DetectObsParent Sight(GameObject body)
+    // The field of view is three boxes ahead of the eyes, widening with distance: the near one to a
+    // sixth of the range, a quarter of the width; the middle one to half, 9/16 of the width; the far one
+    // to the full range and width. Heights are fixed, so it looks up and down a storey either way.
+    static DetectObsParent Sight(GameObject body, float range, float width)
     {
         var eyes = body.CreateChild("Sight");
         eyes.transform.localPosition = new Vec3(0f, EyeHeight, 0f);
         var sight = eyes.AddComponent<DetectObsParent>();
-        sight.obs1 = Sensor(eyes, "Sight near", new Vec3(0f, 0f, 2.5f), new Vec3(4f, 3f, 5f), "Player");
-        sight.obs2 = Sensor(eyes, "Sight mid", new Vec3(0f, 0f, 10f), new Vec3(9f, 4f, 10f), "Player");
-        sight.obs3 = Sensor(eyes, "Sight far", new Vec3(0f, 0f, 23f), new Vec3(16f, 5f, 16f), "Player");
+        sight.obs1 = SightBox(eyes, "Sight near", 0f, range / 6f, width / 4f, 3f);
+        sight.obs2 = SightBox(eyes, "Sight mid", range / 6f, range / 2f, width * 9f / 16f, 4f);
+        sight.obs3 = SightBox(eyes, "Sight far", range / 2f, range, width, 5f);
         return sight;
     }
+
+    static DetectObstruction SightBox(GameObject eyes, string name, float from, float to, float width, float height) =>
+        Sensor(eyes, name, new Vec3(0f, 0f, (from + to) / 2f), new Vec3(width, height, to - from), "Player");
 
     static DetectObstruction Sensor(GameObject parent, string name, Vec3 position, Vec3 size, string tag = "")
     {

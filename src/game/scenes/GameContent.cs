@@ -1,4 +1,5 @@
 using Nightbreach.Game.Data;
+using Nightbreach.Game.Enemies;
 using Nightbreach.Game.Frontend;
 using Nightbreach.Game.Hud;
 using Nightbreach.Game.Maps;
@@ -10,18 +11,19 @@ namespace Nightbreach.Game.Scenes;
 /// <summary>
 /// Every data file of the content folder, read and checked together before any scene is built, so
 /// the game never starts half-configured: the maps, the gun table, the class table, the armoury that
-/// names and prices them, the built-in touch layouts, the menu's outside links and the supply drop. A
-/// fault in any file but a map stops the load; a faulty map only takes its own mission out of play (see
-/// <see cref="MapSet"/>).
+/// names and prices them, the soldiers' balance by difficulty, the built-in touch layouts, the menu's
+/// outside links and the supply drop. A fault in any file but a map stops the load; a faulty map only
+/// takes its own mission out of play (see <see cref="MapSet"/>).
 /// </summary>
 public sealed class GameContent
 {
-    GameContent(MapSet maps, IReadOnlyList<GunStats> guns, IReadOnlyList<PlayerClass> classes, Armoury armoury, TouchLayouts touchLayouts, OutsideLinks links, SupplyDropContent supplyDrop)
+    GameContent(MapSet maps, IReadOnlyList<GunStats> guns, IReadOnlyList<PlayerClass> classes, Armoury armoury, SoldierTuning soldiers, TouchLayouts touchLayouts, OutsideLinks links, SupplyDropContent supplyDrop)
     {
         Maps = maps;
         Guns = guns;
         Classes = classes;
         Armoury = armoury;
+        Soldiers = soldiers;
         TouchLayouts = touchLayouts;
         Links = links;
         SupplyDrop = supplyDrop;
@@ -39,6 +41,9 @@ public sealed class GameContent
     /// <summary>The names, prices and descriptions of the guns and classes.</summary>
     public Armoury Armoury { get; }
 
+    /// <summary>How the soldiers move, see and fire at each difficulty.</summary>
+    public SoldierTuning Soldiers { get; }
+
     /// <summary>The two built-in layouts of the on-screen controls.</summary>
     public TouchLayouts TouchLayouts { get; }
 
@@ -52,7 +57,7 @@ public sealed class GameContent
     public MissionRanges Ranges => new(MapCatalog.Count, Difficulty.Count, Guns.Count, Classes.Count);
 
     /// <summary>The same content with <paramref name="maps"/> in place of the maps read.</summary>
-    public GameContent WithMaps(IReadOnlyList<MapData> maps) => new(MapSet.Of(maps), Guns, Classes, Armoury, TouchLayouts, Links, SupplyDrop);
+    public GameContent WithMaps(IReadOnlyList<MapData> maps) => new(MapSet.Of(maps), Guns, Classes, Armoury, Soldiers, TouchLayouts, Links, SupplyDrop);
 
     /// <summary>Reads every data file from the content folder next to the program.</summary>
     /// <exception cref="DataFileException">A file other than a map is missing, unreadable or wrong: the message names the file, the field and what was expected.</exception>
@@ -65,6 +70,6 @@ public sealed class GameContent
         var guns = GunTable.Load(folder);
         var classes = ClassTable.Load(folder);
         var armoury = Armoury.Load(folder, guns.Count, classes.Count);
-        return new GameContent(MapSet.Load(folder), guns, classes, armoury, TouchLayouts.Load(folder), OutsideLinks.Load(folder), SupplyDropContent.Load(folder));
+        return new GameContent(MapSet.Load(folder), guns, classes, armoury, SoldierTable.Load(folder), TouchLayouts.Load(folder), OutsideLinks.Load(folder), SupplyDropContent.Load(folder));
     }
 }

@@ -59,7 +59,9 @@ public static class MissionScene
         var (intro, missionName) = IntroBuilder.Build(scene, maps.Playable);
         var fade = scene.CreateObject("Fade").AddComponent<PostProcessing>();
         fade.colorize = new Color32(0, 0, 0, 255);
-        var soldiers = new EnemyTemplate(assets.Sounds);
+        // The manager reads the same stored difficulty when it wakes; the soldiers are armed for it as they are built.
+        var difficulty = Difficulty.FromIndex(scene.Host.Prefs.GetInt(PrefKeys.CurrentDifficulty));
+        var soldiers = new EnemyTemplate(assets.Sounds, content.Soldiers.For(difficulty));
         // Only the chosen map is built; the others stay null in the manager's list, which keeps its indices by map.
         var traps = new TrapTemplates(assets.Materials, assets.Sounds);
         var walls = new BreakableWallTemplate(assets.Materials, assets.Sounds);

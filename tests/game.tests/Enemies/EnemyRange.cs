@@ -36,6 +36,18 @@ internal sealed class EnemyRange
     public bool Night { get; set; }
     public bool Extreme { get; set; }
 
+    /// <summary>How the soldiers move, see and fire; a fixed fixture unless a test picks the shipped balance.</summary>
+    public SoldierBalance Balance { get; set; } = FixtureBalance;
+
+    /// <summary>
+    /// The balance the behaviour tests are written against, kept apart from the shipped table so that
+    /// tuning the game does not move them: three-round rifle bursts tightening from 6° to 1.5°, a
+    /// 25-damage slug, 30 m of range and a 31 m field of view.
+    /// </summary>
+    public static SoldierBalance FixtureBalance { get; } = new(1.6f, 5f, 31f, 16f, 0.5f,
+        new EnemyLoadout(false, SoundNames.RifleShot, 30f, 3, 0.12f, 1.2f, 30f, 2.5f, 6f, 1.5f, 1.5f, 8, 40f),
+        new EnemyLoadout(true, SoundNames.ShotgunShot, 30f, 1, 0f, 1.4f, 6f, 3f, 8f, 3f, 1f, 25, 40f));
+
     public EnemyRange(int seed = 5) => Host = new HeadlessHost(seed) { FrameSeconds = FrameSeconds };
 
     public EnemyAI Enemy(int index = 0) => Enemies[index];
@@ -96,7 +108,7 @@ internal sealed class EnemyRange
         Level.Alert3 = map.CreateChild("Alert3");
         Level.FloorWallLayer = GameLayers.FloorWallLayer;
 
-        var template = new EnemyTemplate(new GameSounds());
+        var template = new EnemyTemplate(new GameSounds(), Balance);
         for (var i = 0; i < planned.Count; i++)
         {
             var (position, yaw, patrol, turn) = planned[i];
