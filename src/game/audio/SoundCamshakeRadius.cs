@@ -41,7 +41,7 @@ public sealed class SoundCamshakeRadius : Behaviour
         {
             var player = collider.gameObject.GetComponentInChildren<Player>();
             if (player is null) continue;
-            player.TakeDamage((int)(damage / FalloffDistance(collider, radius)));
+            player.TakeDamageFrom((int)(damage / FalloffDistance(collider, radius)), transform.position);
         }
     }
 

@@ -44,7 +44,7 @@ public sealed class Mine : Behaviour
         Remove();
         noise?.CamShake(ShakeMagnitude, ShakeRoughness, ShakeFadeIn, ShakeFadeOut, ShakeRadius);
         noise?.SoundAlert(sound_radius);
-        if (PlayerDetect is { Object: [var first, ..] }) first.GetComponent<Player>()?.TakeDamage(Damage);
+        if (PlayerDetect is { Object: [var first, ..] }) first.GetComponent<Player>()?.TakeDamageFrom(Damage, transform.position);
     }
 
     /// <summary>Made harmless by a shot or an EMP: gone with a small pop, no damage, no shake, no noise.</summary>

@@ -15,6 +15,9 @@ internal static class HudBuilder
     static readonly Rgba AlertYellow = new(0.98f, 0.78f, 0.12f, 0.95f);
     static readonly Rgba AlarmRed = new(0.86f, 0.1f, 0.08f, 0.95f);
     static readonly Rgba Ink = new(0.06f, 0.05f, 0.02f, 1f);
+    static readonly Rgba HitRed = new(0.95f, 0.08f, 0.05f, 0f);
+    const int DamageBearings = 12;
+    const float DamageRingSize = 480f;
 
     public static HudParts Build(Scene scene, Manager manager)
     {
@@ -34,6 +37,7 @@ internal static class HudBuilder
         crosshair.raycastTarget = false;
         overlays.hitMarker = UIFactory.CreateImage(hud, "Hit marker", HudSprites.HitMarker(), new Vec2(54f), new Rgba(1f, 0.95f, 0.9f, 0f));
         overlays.hitMarker.raycastTarget = false;
+        var damageDirections = DamageRing(canvas.transform);
 
         var levelName = Pins.Label(hud, "Level name", "", 30, Pins.TopLeft, new Vec2(40f, -28f), new Vec2(600f, 50f), TextAnchor.MiddleLeft);
         var enemies = Pins.Label(hud, "Enemies left", "", 34, Pins.Top, new Vec2(0f, -26f), new Vec2(700f, 54f), TextAnchor.MiddleCenter);
@@ -64,7 +68,22 @@ internal static class HudBuilder
         pause.onClick.AddListener(manager, nameof(Manager.Pause));
 
         return new HudParts(canvas, animator, hud.gameObject, health, reserve, roundsLabel, enemies, levelName,
-            crosshair.gameObject, alert2, alert3, death, screens, abilities);
+            crosshair.gameObject, alert2, alert3, death, screens, abilities, damageDirections);
+    }
+
+    // Outside the group the intro hides, like the vignette: a hit during the intro still shows where from.
+    static DamageDirections DamageRing(Transform canvas)
+    {
+        var ring = UIFactory.CreateRect(canvas, "Damage directions", new Vec2(DamageRingSize));
+        var directions = ring.gameObject.AddComponent<DamageDirections>();
+        directions.sectors = new Image[DamageBearings];
+        for (var i = 0; i < DamageBearings; i++)
+        {
+            var arc = UIFactory.CreateImage(ring.transform, "Damage from " + i * 360 / DamageBearings + "°", HudSprites.DamageArc(i, DamageBearings), new Vec2(DamageRingSize), HitRed);
+            arc.raycastTarget = false;
+            directions.sectors[i] = arc;
+        }
+        return directions;
     }
 
     static GameObject Indicator(Transform parent, string name, string word, Rgba fill, Rgba ink)

@@ -17,4 +17,5 @@ internal sealed record HudParts(
     GameObject Alert3,
     GameObject DeathVignette,
     AbilityScreens Screens,
-    AbilitySlot[] Abilities);
+    AbilitySlot[] Abilities,
+    DamageDirections DamageDirections);

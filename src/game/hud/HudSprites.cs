@@ -20,6 +20,17 @@ internal static class HudSprites
         new LineShape(new Vec2(0.88f, 0.88f), new Vec2(0.64f, 0.64f), 0.07f),
     ]);
 
+    /// <summary>
+    /// One of <paramref name="count"/> arcs of a ring round the middle, the one centred on the bearing
+    /// <paramref name="sector"/> × 360° / <paramref name="count"/> clockwise from the top, a little wider
+    /// than its share so neighbours meet.
+    /// </summary>
+    public static Sprite DamageArc(int sector, int count)
+    {
+        var share = 360f / count;
+        return new($"DamageArc{sector}", 256, [new ArcShape(new Vec2(0.5f), 0.43f, 0.045f, sector * share - share * 0.6f, share * 1.2f)]);
+    }
+
     /// <summary>A heart, for the health readout.</summary>
     public static Sprite Heart() => new("Heart", 64,
     [

@@ -78,6 +78,8 @@ internal static partial class PlayerBuilder
         player.LeanCamera = lean;
         player.cc = capsule;
         player.canvasAnims = hud.Animator;
+        player.damageDirections = hud.DamageDirections;
+        hud.DamageDirections.view = camera.transform;
         player.flash_detect = flash;
         player.edge = occlusion;
         // No resolution of its own: the graphics level (or the player's render resolution) chose it.

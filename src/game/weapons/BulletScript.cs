@@ -11,8 +11,12 @@ public sealed class BulletScript : Behaviour
     public Rigidbody? rb;
     public bool Active;
 
+    // Where it was fired from, for the HUD's mark of where a hit came from.
+    Vec3 origin;
+
     protected override void Start()
     {
+        origin = transform.position;
         Destroy(gameObject, destroyAfter);
         if (rb is not null) rb.velocity = transform.forward * speed;
     }
@@ -22,6 +26,6 @@ public sealed class BulletScript : Behaviour
         // Two contacts in one step must not hit twice: the first one removes the bullet.
         if (gameObject.IsDestroyed) return;
         Destroy(gameObject);
-        if (collision.gameObject.CompareTag("Player")) collision.collider.GetComponentInParent<Player>()?.TakeDamage(damage);
+        if (collision.gameObject.CompareTag("Player")) collision.collider.GetComponentInParent<Player>()?.TakeDamageFrom(damage, origin);
     }
 }

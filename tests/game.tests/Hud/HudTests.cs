@@ -1,8 +1,11 @@
 using Nightbreach.Core.Input;
+using Nightbreach.Core.Maths;
 using Nightbreach.Core.Objects;
 using Nightbreach.Core.UI;
 using Nightbreach.Game.Audio;
 using Nightbreach.Game.Effects;
+using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Hud;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Scenes;
 using Nightbreach.Game.Tests.Scenes;
@@ -25,6 +28,50 @@ public class HudTests(MissionAssets assets)
 
         run.Advance(1f);
         Assert.Equal(0f, Overlay(run, "Red vignette").color.a);
+    }
+
+    static float[] DamageArcs(MissionRun run) =>
+        run.Host.Get<DamageDirections>().sectors.Select(arc => arc.color.a).ToArray();
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(90f, 3)]
+    [InlineData(180f, 6)]
+    [InlineData(-90f, 9)]
+    [InlineData(-30f, 11)]
+    public void HitFromABearing_LightsOnlyTheArcThatWay_UntilItFades(float bearing, int arc)
+    {
+        var run = MissionRun.Start(assets).WithoutEnemies().Ready();
+        var view = run.Camera.transform;
+        var away = Vec3.Transform(new Vec3(view.forward.X, 0f, view.forward.Z), Rotation.Euler(0f, bearing, 0f));
+        run.Player.TakeDamageFrom(10, view.position + Vec3.Normalize(away) * 12f);
+        run.Step(2);
+
+        var lit = DamageArcs(run);
+        Assert.True(lit[arc] > 0.8f, $"arc {arc}: {lit[arc]}");
+        Assert.All(lit.Where((_, i) => i != arc), alpha => Assert.Equal(0f, alpha));
+        Assert.Equal("90", run.Player.hpText!.text);
+
+        run.Advance(DamageDirections.ShowSeconds);
+        Assert.All(DamageArcs(run), alpha => Assert.Equal(0f, alpha));
+    }
+
+    [Fact]
+    public void EnemyBulletFromTheRight_ShowsOnTheRight_AndAtTheTopOnceThePlayerTurnsToIt()
+    {
+        var run = MissionRun.Start(assets).WithoutEnemies().Ready();
+        var soldier = run.Host.Scene.Objects.Select(o => o.GetComponent<EnemyAI>()).OfType<EnemyAI>().First();
+        run.Place(run.Feet, yaw: 0f);
+        // Close by, clear of the props round the start.
+        var muzzle = run.Player.transform.position + new Vec3(2.5f, 0f, 0f);
+        run.Host.Scene.Instantiate(soldier.bulletPrefab!, muzzle, Rotation.LookRotation(new Vec3(-1f, 0f, 0f)));
+
+        Assert.True(run.StepUntil(() => run.Player.health < 100, 1f));
+        run.Step();
+        Assert.Equal(3, Array.IndexOf(DamageArcs(run), DamageArcs(run).Max()));
+
+        run.Place(run.Feet, yaw: 90f);
+        Assert.Equal(0, Array.IndexOf(DamageArcs(run), DamageArcs(run).Max()));
     }
 
     [Fact]
