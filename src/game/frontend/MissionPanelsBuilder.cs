@@ -5,19 +5,20 @@ using Nightbreach.Game.Mission;
 namespace Nightbreach.Game.Frontend;
 
 /// <summary>
-/// Makes the mission list (a card with its picture per map) and the chosen-mission panel: the map's
-/// picture and title, the four difficulties, day or night, the three marks of the last win at the
+/// Makes the mission list (a card per map with its plan, name and briefing line) and the chosen-mission
+/// panel: the map's plan, title and briefing line, the four difficulties, day or night, the three marks of the last win at the
 /// picked difficulty, and the start.
 /// </summary>
 internal static class MissionPanelsBuilder
 {
     static readonly Vec2 CardSize = new(300f, 305f);
-    const float Picture = 230f;
+    const float Picture = 170f;
     static readonly Rgba Unearned = new(1f, 1f, 1f, 0.18f);
 
     public static (GameObject List, GameObject Chosen) Build(Transform canvas, ManagerMenu menu, BriefingTable table, IReadOnlyList<Sprite> pictures, MapSet maps)
     {
         var (chosen, briefing, backButton) = Chosen(canvas, menu, pictures);
+        briefing.lines = Enumerable.Range(0, MapCatalog.Count).Select(index => maps.IsPlayable(index) ? maps[index].Briefing : "").ToArray();
         var list = List(canvas, menu, table, briefing, pictures, maps);
         // Back from a chosen mission is the list again, where another can be picked.
         var back = chosen.AddComponent<UIChange>();
@@ -45,9 +46,10 @@ internal static class MissionPanelsBuilder
             picture.raycastTarget = false;
             Pins.Place(picture, Pins.Top, new Vec2(0f, -12f), new Vec2(Picture));
             var playable = maps.IsPlayable(index);
-            var name = Pins.Label(card.transform, "Name", playable ? MapCatalog.Names[index] : MapCatalog.Names[index] + " · unavailable", playable ? 34 : 26, Pins.Bottom, new Vec2(0f, 6f), new Vec2(280f, 52f), TextAnchor.MiddleCenter);
+            var name = Pins.Label(card.transform, "Name", playable ? MapCatalog.Names[index] : MapCatalog.Names[index] + " · unavailable", playable ? 30 : 26, Pins.Top, new Vec2(0f, -Picture - 14f), new Vec2(280f, 40f), TextAnchor.MiddleCenter);
             name.bold = playable;
             if (!playable) name.color = MenuLayout.Muted;
+            if (playable) Pins.Label(card.transform, "Briefing", maps[index].Briefing, 18, Pins.Bottom, new Vec2(0f, 8f), new Vec2(280f, 74f), TextAnchor.MiddleCenter).color = MenuLayout.Muted;
             card.onClick.AddListener(table, nameof(BriefingTable.ShowMap), index);
             card.onClick.AddListener(menu, nameof(ManagerMenu.Button_MissionChoose), index);
             card.onClick.AddListener(briefing, nameof(MissionBriefing.ChooseMap), index);
@@ -74,6 +76,7 @@ internal static class MissionPanelsBuilder
         menu.currentLevelImage.raycastTarget = false;
         Pins.Place(menu.currentLevelImage, Pins.TopLeft, new Vec2(30f, -140f), new Vec2(360f));
         menu.levelsprites = pictures.ToList();
+        briefing.line = Pins.Label(panel, "Briefing", "", 24, Pins.TopLeft, new Vec2(30f, -516f), new Vec2(360f, 200f), TextAnchor.UpperLeft);
 
         Pins.Label(panel, "Difficulty heading", "DIFFICULTY", 26, Pins.TopLeft, new Vec2(420f, -140f), new Vec2(550f, 36f)).color = MenuLayout.Accent;
         var marks = new GameObject[Difficulty.Count];

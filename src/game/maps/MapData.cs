@@ -15,6 +15,7 @@ namespace Nightbreach.Game.Maps;
 /// <param name="Geometry">The map's pieces in file order, each expanded into primitive solids.</param>
 /// <param name="Traps">The trap slots, in file order; the level state removes some by difficulty.</param>
 /// <param name="Enemies">The enemy slots, in file order; the level state fills some by difficulty.</param>
+/// <param name="Briefing">The mission's one line for the menu: the objective and the ways in; empty if the file gives none.</param>
 public sealed record MapData(
     string Name,
     string FileName,
@@ -25,7 +26,8 @@ public sealed record MapData(
     MapLighting Night,
     IReadOnlyList<MapPiece> Geometry,
     IReadOnlyList<TrapSlot> Traps,
-    IReadOnlyList<EnemySlot> Enemies)
+    IReadOnlyList<EnemySlot> Enemies,
+    string Briefing = "")
 {
     /// <summary>Every primitive of every piece, in file order.</summary>
     public IEnumerable<MapSolid> Solids => Geometry.SelectMany(piece => piece.Parts);

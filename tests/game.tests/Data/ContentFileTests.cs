@@ -58,7 +58,7 @@ public class ContentFileTests
         { "soldiers.json", "difficulties.normal.sightCheckSeconds", "0", "soldiers.json: difficulties.normal.sightCheckSeconds: expected a number from 0.05 to 5, found 0" },
         { "maps/warehouse.json", "playerStart.yaw", "\"north\"", "warehouse.json: playerStart.yaw: expected a number from -360 to 360, found \"north\"" },
         { "maps/warehouse.json", "intro", null, "warehouse.json: intro: missing; expected an array of 2 to 32 camera keys" },
-        { "maps/warehouse.json", "weather", "\"rain\"", "warehouse.json: weather: unknown key; expected one of name, sky, playerStart, intro, day, night, geometry, traps, enemies" },
+        { "maps/warehouse.json", "weather", "\"rain\"", "warehouse.json: weather: unknown key; expected one of name, briefing, sky, playerStart, intro, day, night, geometry, traps, enemies" },
         { "maps/warehouse.json", "enemies[0].moveDistance", "-1", "warehouse.json: enemies[0].moveDistance: expected a number from 0.01 to 1000, found -1" },
         // Too large: sizes and places that physics and the batching could not hold.
         { "maps/warehouse.json", "geometry[0].size[0]", "1e20", "warehouse.json: geometry[0].size[0]: expected a number from 0.01 to 1000, found 1e20" },

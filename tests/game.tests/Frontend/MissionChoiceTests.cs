@@ -1,4 +1,7 @@
 using Nightbreach.Core.Prefs;
+using Nightbreach.Core.UI;
+using Nightbreach.Game.Frontend;
+using Nightbreach.Game.Maps;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Scenes;
 using Nightbreach.Game.Tests.Scenes;
@@ -86,6 +89,28 @@ public class MissionChoiceTests(MissionAssets assets)
         run.Press("Back");
         Assert.True(run.Menu.MenuScreen.activeSelf);
         Assert.False(run.Menu.CamAnims.GetBool("Mission"));
+    }
+
+    [Fact]
+    public void MissionList_ShowsEveryMapsBriefingOnItsCard_AndTheChosenPanelShowsThePickedOnes()
+    {
+        var run = MenuRun.Start(assets);
+        run.Press("Missions");
+        for (var map = 0; map < MapCatalog.Count; map++)
+        {
+            var briefing = assets.Content.Maps[map].Briefing;
+            Assert.StartsWith("Quiet: ", briefing);
+            Assert.Contains(" Loud: ", briefing);
+            var card = run.Host.Scene.Find("Card " + MapCatalog.Names[map])!;
+            Assert.Equal(briefing, card.transform.Find("Briefing")!.gameObject.GetComponent<Text>()!.text);
+        }
+
+        run.Press("Card Bunker");
+        var shown = run.Menu.MissionChosenScreen.GetComponent<MissionBriefing>()!.line!;
+        Assert.Equal(assets.Content.Maps[4].Briefing, shown.text);
+        run.Press("Back");
+        run.Press("Card Harbor");
+        Assert.Equal(assets.Content.Maps[1].Briefing, shown.text);
     }
 
     [Fact]

@@ -28,7 +28,8 @@ public class MapValidationTests
         { "traps", "{}", "mini.json: traps: expected an array of up to 100 trap slots, found an object" },
         { "enemies[0].turn", "\"around\"", "mini.json: enemies[0].turn: expected one of none, left, right, found \"around\"" },
         { "sky", "\"dusk\"", "mini.json: sky: expected one of day, sunset, found \"dusk\"" },
-        { "weather", "\"rain\"", "mini.json: weather: unknown key; expected one of name, sky, playerStart, intro, day, night, geometry, traps, enemies" },
+        { "briefing", "\"\"", "mini.json: briefing: expected a non-empty string of up to 200 characters, found \"\"" },
+        { "weather", "\"rain\"", "mini.json: weather: unknown key; expected one of name, briefing, sky, playerStart, intro, day, night, geometry, traps, enemies" },
     };
 
     [Theory]

@@ -5,7 +5,7 @@ namespace Nightbreach.Game.Maps.Reading;
 
 /// <summary>
 /// Reads a whole map file.
-/// Keys: name, sky (day or sunset, default day), playerStart (position of the feet, yaw default 0),
+/// Keys: name, briefing (the mission's one line for the menu, optional), sky (day or sunset, default day), playerStart (position of the feet, yaw default 0),
 /// intro (see <see cref="IntroReader"/>), day and night (see <see cref="LightingReader"/>),
 /// geometry (see <see cref="GeometryBuilders"/>), traps and enemies (optional; see <see cref="SlotReader"/>).
 /// </summary>
@@ -16,8 +16,10 @@ internal static class MapFileReader
     public static MapData Read(DataNode root)
     {
         var map = root.Object("a map (an object with \"name\", \"playerStart\", \"intro\", \"day\", \"night\" and \"geometry\")");
+        var name = map.Required("name").Text();
+        var briefing = map.Optional("briefing")?.Text() ?? "";
         var data = new MapData(
-            map.Required("name").Text(),
+            name,
             root.FileName,
             map.Optional("sky")?.Choice(skies) ?? MapSky.Day,
             ReadPlayerStart(map.Required("playerStart")),
@@ -26,7 +28,8 @@ internal static class MapFileReader
             LightingReader.Read(map.Required("night")),
             GeometryBuilders.Read(map.Required("geometry")),
             SlotReader.ReadTraps(map.Optional("traps")),
-            SlotReader.ReadEnemies(map.Optional("enemies")));
+            SlotReader.ReadEnemies(map.Optional("enemies")),
+            briefing);
         map.Finish();
         return data;
     }
