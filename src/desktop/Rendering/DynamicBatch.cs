@@ -22,6 +22,8 @@ internal sealed unsafe class DynamicBatch : IDisposable
         public int Indices;
         public readonly List<Core.Rendering.Mesh> Sources = new();
         public bool SourcesChanged;
+        public Vec3 Min;
+        public Vec3 Max;
     }
 
     readonly List<Chunk> chunks = new();
@@ -30,11 +32,12 @@ internal sealed unsafe class DynamicBatch : IDisposable
     /// <summary>How many meshes the last <see cref="Fill"/> used.</summary>
     public int Count => used;
 
-    /// <summary>Mesh <paramref name="index"/> of the last fill, when it holds any triangles; valid until the next <see cref="Fill"/>.</summary>
-    public bool Filled(int index, out Mesh mesh)
+    /// <summary>Mesh <paramref name="index"/> of the last fill and the box around it, when it holds any triangles; valid until the next <see cref="Fill"/>.</summary>
+    public bool Filled(int index, out MergedMesh mesh)
     {
-        mesh = chunks[index].Mesh;
-        return chunks[index].Indices > 0;
+        var chunk = chunks[index];
+        mesh = new MergedMesh(chunk.Mesh, new Bounds((chunk.Min + chunk.Max) * 0.5f, (chunk.Max - chunk.Min) * 0.5f));
+        return chunk.Indices > 0;
     }
 
     /// <summary>Refills the meshes from <paramref name="renderers"/>; for a shadow map, with their meshes' coarser stand-ins.</summary>
@@ -54,6 +57,8 @@ internal sealed unsafe class DynamicBatch : IDisposable
                 sourceIndex = 0;
             }
             Append(chunk, sourceIndex++, source, renderer.localToWorldMatrix, SurfaceColors.Of(renderer.material!));
+            chunk.Min = Vec3.Min(chunk.Min, renderer.bounds.min);
+            chunk.Max = Vec3.Max(chunk.Max, renderer.bounds.max);
         }
         if (chunk is not null) Upload(chunk, sourceIndex);
     }
@@ -65,6 +70,8 @@ internal sealed unsafe class DynamicBatch : IDisposable
         chunk.Vertices = 0;
         chunk.Indices = 0;
         chunk.SourcesChanged = false;
+        chunk.Min = new Vec3(float.MaxValue);
+        chunk.Max = new Vec3(float.MinValue);
         return chunk;
     }
 

@@ -5,36 +5,39 @@ using Nightbreach.Core.Rendering;
 namespace Nightbreach.Desktop.Rendering;
 
 /// <summary>
-/// Writes a view's point and spot lights to a lit shader, optionally only those that reach a box: every
-/// light in the list costs every pixel of the draw, so a far part of the level should not pay for lamps
-/// it cannot see.
+/// Gathers the point and spot lights that reach a draw and writes them to its lit program: every light a
+/// program takes costs every pixel of the draw, so geometry should not pay for lamps that cannot reach it.
 /// </summary>
 internal sealed class LightUniforms
 {
-    // The lit shader's light arrays hold eight, as many as a view picks.
-    const int MaxLights = 8;
+    // A point light's cone test always passes: its edge lies below any cosine.
+    const float PointEdge = -2f;
 
-    readonly Vector4[] positions = new Vector4[MaxLights];
-    readonly Vector4[] colors = new Vector4[MaxLights];
-    readonly Vector4[] spots = new Vector4[MaxLights];
+    readonly Vector4[] positions = new Vector4[LitVariant.MaxLights];
+    readonly Vector4[] colors = new Vector4[LitVariant.MaxLights];
+    readonly Vector4[] spots = new Vector4[LitVariant.MaxLights];
 
-    /// <summary>Writes the lights of <paramref name="lights"/> (those reaching <paramref name="reach"/>, when given) to <paramref name="shader"/>.</summary>
-    public void Write(GpuShader shader, IReadOnlyList<Light> lights, Bounds? reach)
+    /// <summary>Takes the lights of <paramref name="lights"/> that reach <paramref name="area"/>, in order; returns how many.</summary>
+    public int Gather(IReadOnlyList<Light> lights, Bounds area)
     {
         var count = 0;
-        for (var i = 0; i < lights.Count; i++)
+        for (var i = 0; i < lights.Count && count < positions.Length; i++)
         {
             var light = lights[i];
-            if (count == positions.Length) break;
-            if (reach is { } box && !Reaches(light, box)) continue;
+            if (!Reaches(light, area)) continue;
+            var edge = light.type == LightType.Spot ? MathF.Cos(float.DegreesToRadians(Math.Clamp(light.spotAngle, 1f, 179f) * 0.5f)) : PointEdge;
             positions[count] = new Vector4(light.transform.position, 1f / (light.range * light.range));
-            colors[count] = new Vector4(LitUniforms.Rgb(light.color, light.intensity), 1f);
-            spots[count] = light.type == LightType.Spot
-                ? new Vector4(light.transform.forward, MathF.Cos(float.DegreesToRadians(Math.Clamp(light.spotAngle, 1f, 179f) * 0.5f)))
-                : new Vector4(0f, 0f, 0f, -2f);
+            // The cone fades in over the outer quarter of what lies between the edge and the axis.
+            colors[count] = new Vector4(LitUniforms.Rgb(light.color, light.intensity), 1f / (0.25f * (1f - edge)));
+            spots[count] = light.type == LightType.Spot ? new Vector4(light.transform.forward, edge) : new Vector4(0f, 0f, 0f, edge);
             count++;
         }
-        shader.Set("lightCount", count);
+        return count;
+    }
+
+    /// <summary>Writes the first <paramref name="count"/> gathered lights to <paramref name="shader"/>.</summary>
+    public void Write(GpuShader shader, int count)
+    {
         if (count == 0) return;
         shader.Set("lightPosition", positions, count);
         shader.Set("lightColor", colors, count);

@@ -4,45 +4,89 @@ using Nightbreach.Core.Rendering;
 
 namespace Nightbreach.Desktop.Rendering;
 
-/// <summary>Hands one view's lights, shadows and fog to the lit shaders.</summary>
-/// <param name="merged">The shader of the merged level and moving geometry.</param>
-/// <param name="single">The shader of single see-through renderers.</param>
-internal sealed class LitUniforms(GpuShader merged, GpuShader single)
+/// <summary>
+/// Picks and feeds the lit program of each draw of a view. The view's sun, shadows and fog go to every
+/// program the view uses, once, when it is first used; each draw gets only the lights that reach it, and
+/// reads the moving casters' shadow map only where they can shade it.
+/// </summary>
+internal sealed class LitUniforms(ShaderLibrary shaders)
 {
     readonly LightUniforms lights = new();
-    RenderView? current;
+    readonly List<GpuShader> prepared = new();
+    RenderView? view;
+    bool shadows;
+    bool movingShadows;
+    Vector4 movingArea;
 
-    public void Apply(RenderView view, bool shadows, bool movingShadows)
+    /// <summary>Starts a view's draws.</summary>
+    public void Begin(RenderView view, bool shadows, bool movingShadows)
     {
-        current = view;
-        var area = movingShadows ? MovingShadowArea(view) : Vector4.Zero;
-        Apply(merged, view, shadows, movingShadows, area);
-        Apply(single, view, shadows, movingShadows, area);
+        this.view = view;
+        this.shadows = shadows;
+        this.movingShadows = shadows && movingShadows;
+        movingArea = this.movingShadows ? MovingShadowArea(view) : Vector4.Zero;
+        prepared.Clear();
     }
 
-    /// <summary>Gives the merged shader's next draws only the view's lights that reach <paramref name="area"/>, or all of them when null.</summary>
-    public void UseLightsReaching(Bounds? area) => lights.Write(merged, current!.Lights, area);
+    /// <summary>The program for a draw of geometry lying within <paramref name="area"/>, with its uniforms set.</summary>
+    public GpuShader ForDraw(Bounds area, bool instanced)
+    {
+        var current = view ?? throw new InvalidOperationException("Begin a view before its draws.");
+        var count = lights.Gather(current.Lights, area);
+        var variant = new LitVariant(count, shadows, movingShadows && UnderMovingCasters(area));
+        var shader = instanced ? shaders.LitInstanced(variant) : shaders.Lit(variant);
+        if (!prepared.Contains(shader))
+        {
+            ApplyView(shader, current);
+            prepared.Add(shader);
+        }
+        lights.Write(shader, count);
+        return shader;
+    }
 
-    /// <summary>Where in the shadow map the moving casters lie (min u, min v, max u, max v), so the rest of the map is not sampled.</summary>
+    /// <summary>Where in the shadow map the moving casters lie (min u, min v, max u, max v), with a margin for the filter.</summary>
     static Vector4 MovingShadowArea(RenderView view)
     {
         var lo = new Vec2(float.MaxValue);
         var hi = new Vec2(float.MinValue);
-        var matrix = view.ShadowViewProjection;
-        for (var i = 0; i < view.ShadowCasters.Count; i++)
-        {
-            var b = view.ShadowCasters[i].bounds;
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var p = b.center + b.extents * new Vec3((corner & 1) == 0 ? -1f : 1f, (corner & 2) == 0 ? -1f : 1f, (corner & 4) == 0 ? -1f : 1f);
-                var clip = Vector4.Transform(new Vector4(p, 1f), matrix);
-                var uv = new Vec2(clip.X, clip.Y) / clip.W * 0.5f + new Vec2(0.5f);
-                lo = Vec2.Min(lo, uv);
-                hi = Vec2.Max(hi, uv);
-            }
-        }
+        for (var i = 0; i < view.ShadowCasters.Count; i++) Extend(view.ShadowCasters[i].bounds, view.ShadowViewProjection, ref lo, ref hi);
         var margin = new Vec2(4f / SunShadows.MovingResolution);
         return new Vector4(lo - margin, (hi + margin).X, (hi + margin).Y);
+    }
+
+    bool UnderMovingCasters(Bounds area)
+    {
+        var lo = new Vec2(float.MaxValue);
+        var hi = new Vec2(float.MinValue);
+        Extend(area, view!.ShadowViewProjection, ref lo, ref hi);
+        return lo.X < movingArea.Z && hi.X > movingArea.X && lo.Y < movingArea.W && hi.Y > movingArea.Y;
+    }
+
+    static void Extend(Bounds b, Matrix4x4 matrix, ref Vec2 lo, ref Vec2 hi)
+    {
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var p = b.center + b.extents * new Vec3((corner & 1) == 0 ? -1f : 1f, (corner & 2) == 0 ? -1f : 1f, (corner & 4) == 0 ? -1f : 1f);
+            var clip = Vector4.Transform(new Vector4(p, 1f), matrix);
+            var uv = new Vec2(clip.X, clip.Y) / clip.W * 0.5f + new Vec2(0.5f);
+            lo = Vec2.Min(lo, uv);
+            hi = Vec2.Max(hi, uv);
+        }
+    }
+
+    void ApplyView(GpuShader lit, RenderView view)
+    {
+        lit.Set("viewPos", view.Position);
+        lit.Set("ambient", Rgb(view.Ambient, 1f));
+        lit.Set("sunDirection", view.SunDirection);
+        lit.Set("sunColor", view.Sun is { } sun ? Rgb(sun.color, sun.intensity) : Vec3.Zero);
+        lit.Set("shadowMatrix", view.ShadowViewProjection);
+        lit.Set("shadowTexel", ShadowTexel(view));
+        lit.Set("fog", view.Fog ? new Vector4(Rgb(view.FogColor, 1f), MathF.Max(view.FogDensity, 0f)) : Vector4.Zero);
+        lit.Set("grade", new Vector4(Rgb(view.Grade.Tint, 1f), view.Grade.Saturation));
+        lit.Set("gradeContrast", view.Grade.Contrast);
+        DetailTextureArray.Attach(lit);
+        lit.Set("alpha", 1f);
     }
 
     /// <summary>One texel of the level's shadow map, in map units and in metres (the box's width over its resolution).</summary>
@@ -53,30 +97,6 @@ internal sealed class LitUniforms(GpuShader merged, GpuShader single)
         var metresPerClipUnit = 1f / new Vec3(m.M11, m.M21, m.M31).Length();
         var texel = 1f / Math.Max(view.ShadowResolution, 1);
         return new Vec2(texel, 2f * metresPerClipUnit * texel);
-    }
-
-    public void SetAlpha(float alpha)
-    {
-        merged.Set("alpha", alpha);
-        single.Set("alpha", alpha);
-    }
-
-    void Apply(GpuShader lit, RenderView view, bool shadows, bool movingShadows, Vector4 movingArea)
-    {
-        lit.Set("viewPos", view.Position);
-        lit.Set("ambient", Rgb(view.Ambient, 1f));
-        lit.Set("sunDirection", view.SunDirection);
-        lit.Set("sunColor", view.Sun is { } sun ? Rgb(sun.color, sun.intensity) : Vec3.Zero);
-        lights.Write(lit, view.Lights, null);
-        lit.Set("shadowsOn", shadows ? 1 : 0);
-        lit.Set("movingShadowsOn", shadows && movingShadows ? 1 : 0);
-        lit.Set("shadowMatrix", view.ShadowViewProjection);
-        lit.Set("shadowTexel", ShadowTexel(view));
-        lit.Set("movingShadowArea", movingArea);
-        lit.Set("fog", view.Fog ? new Vector4(Rgb(view.FogColor, 1f), MathF.Max(view.FogDensity, 0f)) : Vector4.Zero);
-        lit.Set("grade", new Vector4(Rgb(view.Grade.Tint, 1f), view.Grade.Saturation));
-        lit.Set("gradeContrast", view.Grade.Contrast);
-        lit.Set("alpha", 1f);
     }
 
     public static Vec3 Rgb(Rgba c, float intensity) => new Vec3(c.r, c.g, c.b) * intensity;

@@ -15,8 +15,8 @@ internal sealed unsafe class MeshDrawer : IDisposable
     readonly StaticBatchCache cells;
     readonly DynamicBatch visibleMovers = new();
     readonly DynamicBatch castingMovers = new();
-    readonly Raylib_cs.Material litSingle;
-    readonly Raylib_cs.Material lit;
+    Raylib_cs.Material litSingle;
+    Raylib_cs.Material lit;
     readonly Raylib_cs.Material depth;
     readonly Matrix4x4[] single = new Matrix4x4[1];
     readonly DrawCallCounter drawCalls;
@@ -27,11 +27,10 @@ internal sealed unsafe class MeshDrawer : IDisposable
         this.meshes = meshes;
         this.cells = cells;
         this.drawCalls = drawCalls;
-        litSingle = MaterialFor(shaders.LitInstanced);
-        lit = MaterialFor(shaders.Lit);
+        // The lit materials take the program of each draw as it is drawn.
+        litSingle = MaterialFor(shaders.Depth);
+        lit = MaterialFor(shaders.Depth);
         depth = MaterialFor(shaders.Depth);
-        DetailTextureArray.Attach(shaders.Lit);
-        DetailTextureArray.Attach(shaders.LitInstanced);
     }
 
     /// <summary>Merges the view's moving renderers for this view's passes, and binds the detail textures for them.</summary>
@@ -55,24 +54,27 @@ internal sealed unsafe class MeshDrawer : IDisposable
         material.Maps[(int)MaterialMapIndex.Normal].Texture = moving;
     }
 
-    /// <summary>The level's cells, each with only the lights that reach it, then the moving renderers with all of them.</summary>
+    /// <summary>The level's cells, then the moving renderers, each mesh with the program of the lights that reach it.</summary>
     public void DrawLit(IReadOnlyList<StaticCell> staticCells, LitUniforms uniforms)
     {
         for (var i = 0; i < staticCells.Count; i++)
-        {
-            var cell = staticCells[i];
-            uniforms.UseLightsReaching(cell.bounds);
-            foreach (var mesh in cells.MeshesOf(cell)) Draw(mesh, lit);
-        }
-        uniforms.UseLightsReaching(null);
-        DrawAll(visibleMovers, lit);
+            foreach (var merged in cells.MeshesOf(staticCells[i]))
+                DrawLit(merged, uniforms);
+        for (var i = 0; i < visibleMovers.Count; i++)
+            if (visibleMovers.Filled(i, out var merged)) DrawLit(merged, uniforms);
+    }
+
+    void DrawLit(MergedMesh merged, LitUniforms uniforms)
+    {
+        lit.Shader = uniforms.ForDraw(merged.Bounds, instanced: false).Handle;
+        Draw(merged.Mesh, lit);
     }
 
     public void DrawLevelDepth(IReadOnlyList<StaticCell> staticCells)
     {
         for (var i = 0; i < staticCells.Count; i++)
-            foreach (var mesh in cells.MeshesOf(staticCells[i]))
-                Draw(mesh, depth);
+            foreach (var merged in cells.MeshesOf(staticCells[i]))
+                Draw(merged.Mesh, depth);
     }
 
     public void DrawMoversDepth() => DrawAll(castingMovers, depth);
@@ -87,7 +89,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
     void DrawAll(DynamicBatch batch, Raylib_cs.Material material)
     {
         for (var i = 0; i < batch.Count; i++)
-            if (batch.Filled(i, out var mesh)) Draw(mesh, material);
+            if (batch.Filled(i, out var merged)) Draw(merged.Mesh, material);
     }
 
     void Draw(Mesh mesh, Raylib_cs.Material material)
@@ -96,9 +98,10 @@ internal sealed unsafe class MeshDrawer : IDisposable
         drawCalls.Add();
     }
 
-    /// <summary>One renderer on its own, for see-through surfaces drawn back to front.</summary>
-    public void DrawLitSingle(MeshRenderer renderer)
+    /// <summary>One renderer on its own with <paramref name="program"/>, for see-through surfaces drawn back to front.</summary>
+    public void DrawLitSingle(MeshRenderer renderer, GpuShader program)
     {
+        litSingle.Shader = program.Handle;
         single[0] = RaylibMatrix.From(Packed(renderer));
         Raylib.DrawMeshInstanced(meshes.Get(renderer.mesh!), litSingle, single, 1);
         drawCalls.Add();

@@ -5,9 +5,9 @@ namespace Nightbreach.Desktop.Rendering;
 
 /// <summary>
 /// The engine's screen effects: ambient occlusion on a camera's image, and bloom and the colour overlay on
-/// the frame. Occlusion is applied lazily: worked out inside the final stretch to the window when nothing
-/// else touches the frame first (one pass instead of two), drawn as a factor and multiplied into the image
-/// otherwise.
+/// the frame. Occlusion is drawn as a factor at half the image's size (a quarter of the pixels to work out
+/// on a software GPU) and applied lazily: inside the final stretch to the window when nothing else touches
+/// the frame first, multiplied into the image otherwise.
 /// </summary>
 internal sealed class PostStack(ShaderLibrary shaders, TargetPool pool, DrawCallCounter drawCalls)
 {
@@ -37,10 +37,7 @@ internal sealed class PostStack(ShaderLibrary shaders, TargetPool pool, DrawCall
     {
         if (occludedImage != image) return;
         occludedImage = null;
-        var factor = pool.Get(image.width, image.height);
-        SetOcclusion(Begin(shaders.AmbientOcclusion, factor), image);
-        End(image.DepthTexture, image, factor);
-
+        var factor = OcclusionFactor(image);
         drawCalls.Add();
         Raylib.BeginTextureMode(image.Handle);
         GlState.BeginMultiply();
@@ -61,28 +58,35 @@ internal sealed class PostStack(ShaderLibrary shaders, TargetPool pool, DrawCall
             return;
         }
         occludedImage = null;
+        var factor = OcclusionFactor(image);
         GlState.BeginReplacing();
         Raylib.BeginShaderMode(shaders.OccludedPresent.Handle);
-        SetOcclusion(shaders.OccludedPresent, image);
+        Raylib.SetShaderValueTexture(shaders.OccludedPresent.Handle, shaders.OccludedPresent.Location("occlusionTexture"), factor.Color);
         GlState.Draw(image.Color, GlState.Full(image), area, windowHeight, Color.White);
         Raylib.EndShaderMode();
         GlState.EndReplacing();
+        pool.Release(factor);
     }
 
-    /// <summary>Drops pending occlusion of an image that is handed back or overwritten.</summary>
-    public void Discard(GpuTarget image)
+    /// <summary>Draws the occlusion factor of <paramref name="image"/> into a pooled target of half its size; release it after use.</summary>
+    GpuTarget OcclusionFactor(GpuTarget image)
     {
-        if (occludedImage == image) occludedImage = null;
-    }
-
-    void SetOcclusion(GpuShader shader, GpuTarget image)
-    {
+        var factor = pool.Get(Math.Max(image.width / 2, 1), Math.Max(image.height / 2, 1));
+        var shader = Begin(shaders.AmbientOcclusion, factor);
         shader.Set("clipPlanes", clipPlanes);
         shader.Set("texel", new Vec2(1f / image.width, 1f / image.height));
         shader.Set("projectionScale", projectionScale);
         shader.Set("radius", radius);
         shader.Set("intensity", intensity);
         Raylib.SetShaderValueTexture(shader.Handle, shader.Location("depthTexture"), image.DepthTexture);
+        End(image.DepthTexture, image, factor);
+        return factor;
+    }
+
+    /// <summary>Drops pending occlusion of an image that is handed back or overwritten.</summary>
+    public void Discard(GpuTarget image)
+    {
+        if (occludedImage == image) occludedImage = null;
     }
 
     public void Apply(GpuTarget frame, PostProcessing effect)

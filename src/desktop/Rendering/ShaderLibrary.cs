@@ -14,20 +14,13 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     readonly GameLog log;
     readonly Dictionary<Core.Rendering.Shader, GpuShader?> passes = new();
     readonly List<GpuShader> all = new();
+    readonly GpuShader?[] merged = new GpuShader?[LitVariant.Count];
+    readonly GpuShader?[] instanced = new GpuShader?[LitVariant.Count];
 
     public ShaderLibrary(GameLog log)
     {
         this.log = log;
-        LitInstanced = Builtin("lit surface", LitShaderSource.InstancedVertex, LitShaderSource.Fragment);
-        Lit = Builtin("merged lit surface", LitShaderSource.WorldVertex, LitShaderSource.Fragment);
         Depth = Builtin("shadow depth", LitShaderSource.DepthVertex, LitShaderSource.DepthFragment);
-        LitInstanced.Handle.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(LitInstanced.Handle, "instanceTransform");
-        // The shadow maps ride in material slots 1 and 2, which raylib binds for every mesh it draws.
-        foreach (var shader in new[] { LitInstanced, Lit })
-        {
-            shader.Handle.Locs[(int)ShaderLocationIndex.MapSpecular] = shader.Location("shadowMap");
-            shader.Handle.Locs[(int)ShaderLocationIndex.MapNormal] = shader.Location("movingShadowMap");
-        }
         Sky = Builtin("sky", null, SkyShaderSource.Fragment);
         AmbientOcclusion = Builtin("ambient occlusion", null, PostShaderSources.AmbientOcclusion);
         OccludedPresent = Builtin("occluded present", null, PostShaderSources.OccludedPresent);
@@ -36,11 +29,13 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         Blur = Builtin("bloom blur", null, PostShaderSources.Blur);
     }
 
-    /// <summary>The lit surface for single instanced draws (see-through surfaces).</summary>
-    public GpuShader LitInstanced { get; }
+    /// <summary>The lit surface of <paramref name="variant"/> for merged world-space meshes, compiled on first use.</summary>
+    public GpuShader Lit(LitVariant variant) =>
+        merged[variant.Index] ??= LitProgram(LitShaderSource.WorldVertex, variant, instanced: false);
 
-    /// <summary>The lit surface for merged world-space meshes.</summary>
-    public GpuShader Lit { get; }
+    /// <summary>The lit surface of <paramref name="variant"/> for single instanced draws (see-through surfaces), compiled on first use.</summary>
+    public GpuShader LitInstanced(LitVariant variant) =>
+        instanced[variant.Index] ??= LitProgram(LitShaderSource.InstancedVertex, variant, instanced: true);
 
     /// <summary>Depth only, for merged world-space meshes.</summary>
     public GpuShader Depth { get; }
@@ -77,6 +72,16 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         return compiled;
     }
 
+    GpuShader LitProgram(string vertex, LitVariant variant, bool instanced)
+    {
+        var shader = Builtin("lit surface", vertex, LitShaderSource.Fragment(variant));
+        if (instanced) shader.Handle.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader.Handle, "instanceTransform");
+        // The shadow maps ride in material slots 1 and 2, which raylib binds for every mesh it draws.
+        shader.Handle.Locs[(int)ShaderLocationIndex.MapSpecular] = shader.Location("shadowMap");
+        shader.Handle.Locs[(int)ShaderLocationIndex.MapNormal] = shader.Location("movingShadowMap");
+        return shader;
+    }
+
     GpuShader Builtin(string what, string? vertex, string fragment)
     {
         var shader = GpuShader.Compile(vertex, fragment, out var errors)
@@ -90,5 +95,7 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         foreach (var shader in all) shader.Unload();
         all.Clear();
         passes.Clear();
+        Array.Clear(merged);
+        Array.Clear(instanced);
     }
 }

@@ -16,13 +16,13 @@ internal sealed unsafe class StaticBatchCache : IDisposable
     sealed class Entry
     {
         public int Version = -1;
-        public readonly List<Mesh> Meshes = new();
+        public readonly List<MergedMesh> Meshes = new();
     }
 
     readonly Dictionary<StaticCell, Entry> entries = new();
     readonly List<StaticCell> stale = new();
 
-    public List<Mesh> MeshesOf(StaticCell cell)
+    public List<MergedMesh> MeshesOf(StaticCell cell)
     {
         if (!entries.TryGetValue(cell, out var entry))
         {
@@ -54,16 +54,16 @@ internal sealed unsafe class StaticBatchCache : IDisposable
         }
     }
 
-    static void Build(StaticCell cell, List<Mesh> meshes)
+    static void Build(StaticCell cell, List<MergedMesh> meshes)
     {
-        var builder = new MergedMesh();
+        var builder = new MeshGatherer();
         foreach (var renderer in cell.Renderers)
         {
             var source = renderer.mesh!;
             if (builder.VertexCount + source.vertexCount > MaxVerticesPerMesh && builder.VertexCount > 0)
             {
                 meshes.Add(builder.Upload());
-                builder = new MergedMesh();
+                builder = new MeshGatherer();
             }
             builder.Add(source, renderer.localToWorldMatrix, SurfaceColors.Of(renderer.material!));
         }
@@ -72,8 +72,20 @@ internal sealed unsafe class StaticBatchCache : IDisposable
 
     static void Unload(Entry entry)
     {
-        foreach (var mesh in entry.Meshes) Raylib.UnloadMesh(mesh);
+        foreach (var merged in entry.Meshes) Raylib.UnloadMesh(merged.Mesh);
         entry.Meshes.Clear();
+    }
+
+    static Bounds BoundsOf(List<Vector3> points)
+    {
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        foreach (var p in points)
+        {
+            lo = Vector3.Min(lo, p);
+            hi = Vector3.Max(hi, p);
+        }
+        return new Bounds((lo + hi) * 0.5f, (hi - lo) * 0.5f);
     }
 
     public void Dispose()
@@ -83,7 +95,7 @@ internal sealed unsafe class StaticBatchCache : IDisposable
     }
 
     /// <summary>Vertices gathered for one merged mesh.</summary>
-    sealed class MergedMesh
+    sealed class MeshGatherer
     {
         readonly List<Vector3> positions = new();
         readonly List<Vector3> normals = new();
@@ -112,7 +124,7 @@ internal sealed unsafe class StaticBatchCache : IDisposable
             foreach (var index in source.triangles) indices.Add((ushort)(first + index));
         }
 
-        public Mesh Upload()
+        public MergedMesh Upload()
         {
             var n = positions.Count;
             var mesh = new Mesh { VertexCount = n, TriangleCount = indices.Count / 3 };
@@ -138,7 +150,7 @@ internal sealed unsafe class StaticBatchCache : IDisposable
             }
             for (var i = 0; i < indices.Count; i++) mesh.Indices[i] = indices[i];
             Raylib.UploadMesh(ref mesh, false);
-            return mesh;
+            return new MergedMesh(mesh, BoundsOf(positions));
         }
     }
 }

@@ -12,7 +12,7 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
 {
     readonly SunShadows shadows = new();
     readonly SkyDrawer sky = new(shaders.Sky);
-    readonly LitUniforms lit = new(shaders.Lit, shaders.LitInstanced);
+    readonly LitUniforms lit = new(shaders);
 
     public void Draw(RenderView view, GpuTarget target, PixelRect area)
     {
@@ -31,7 +31,7 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
         UseViewMatrices(view);
         Rlgl.EnableDepthTest();
         GlState.CullEngineBackFaces();
-        lit.Apply(view, view.Shadows, shadows.MovingDrawn);
+        lit.Begin(view, view.Shadows, shadows.MovingDrawn);
         // Depth first, then shading only where a surface is the nearest: the software GPU pays for every
         // shaded pixel, and merged cells draw their triangles in no particular order.
         Rlgl.ColorMask(false, false, false, false);
@@ -88,12 +88,12 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
         for (var i = 0; i < view.Transparent.Count; i++)
         {
             var renderer = view.Transparent[i];
-            lit.SetAlpha(Math.Clamp(renderer.material!.color.a, 0f, 1f));
-            meshes.DrawLitSingle(renderer);
+            var program = lit.ForDraw(renderer.bounds, instanced: true);
+            program.Set("alpha", Math.Clamp(renderer.material!.color.a, 0f, 1f));
+            meshes.DrawLitSingle(renderer, program);
         }
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
-        lit.SetAlpha(1f);
     }
 
     public void Dispose() => shadows.Dispose();

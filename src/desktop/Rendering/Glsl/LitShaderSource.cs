@@ -79,12 +79,32 @@ internal static class LitShaderSource
         }
         """;
 
-    /// <summary>The lit fragment shader, with the detail's tiling filled in.</summary>
-    public static string Fragment { get; } = FragmentTemplate.Replace("DETAIL_SCALE",
-        (1f / Core.Rendering.DetailTextures.TileMetres).ToString("0.0######", System.Globalization.CultureInfo.InvariantCulture));
+    /// <summary>
+    /// The lit surface for one <paramref name="variant"/>: its lights written out one by one with fixed
+    /// indices, and only the shadow lookups it needs, with the detail's tiling filled in. A software GPU
+    /// runs every line of a shader for every pixel whatever the branches say, and reads a uniform array at
+    /// a loop's index lane by lane, so a program made for the draw's own lights costs a fraction of one
+    /// general loop.
+    /// </summary>
+    public static string Fragment(LitVariant variant)
+    {
+        var lights = new System.Text.StringBuilder();
+        for (var i = 0; i < variant.Lights; i++) lights.Append("    addLight(").Append(i).Append(", normal, toEye, diffuse, specular);\n");
+        return FragmentTemplate
+            .Replace("DETAIL_SCALE", DetailScale)
+            .Replace("LIGHT_SLOTS", Math.Max(variant.Lights, 1).ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .Replace("#define SHADOWS 0", variant.Shadows ? "#define SHADOWS 1" : "#define SHADOWS 0")
+            .Replace("#define MOVING_SHADOWS 0", variant.Shadows && variant.MovingShadows ? "#define MOVING_SHADOWS 1" : "#define MOVING_SHADOWS 0")
+            .Replace("    ADD_LIGHTS\n", lights.ToString());
+    }
+
+    static readonly string DetailScale =
+        (1f / Core.Rendering.DetailTextures.TileMetres).ToString("0.0######", System.Globalization.CultureInfo.InvariantCulture);
 
     const string FragmentTemplate = """
         #version 330
+        #define SHADOWS 0
+        #define MOVING_SHADOWS 0
         in vec3 fragPosition;
         in vec3 fragNormal;
         flat in vec3 fragAlbedo;
@@ -95,15 +115,11 @@ internal static class LitShaderSource
         uniform vec3 ambient;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        uniform int lightCount;
-        uniform vec4 lightPosition[8];  // w: 1 / range²
-        uniform vec4 lightColor[8];
-        uniform vec4 lightSpot[8];
-        uniform int shadowsOn;
+        uniform vec4 lightPosition[LIGHT_SLOTS];  // w: 1 / range²
+        uniform vec4 lightColor[LIGHT_SLOTS];     // w: 1 / the width of a spot's soft edge
+        uniform vec4 lightSpot[LIGHT_SLOTS];      // xyz: a spot's direction, w: the cosine of its edge
         uniform sampler2DShadow shadowMap;
-        uniform int movingShadowsOn;
         uniform sampler2DShadow movingShadowMap;
-        uniform vec4 movingShadowArea;
         uniform mat4 shadowMatrix;
         uniform vec2 shadowTexel;  // one texel of the level's map: x in map units, y in metres
         uniform vec4 fog;
@@ -125,7 +141,7 @@ internal static class LitShaderSource
         }
 
         // Two shadow maps share one projection: the level's static casters (kept from frame to frame)
-        // and the moving ones (drawn every frame); a point is lit only where both say so. Every lookup
+        // and the moving ones (drawn every frame, read only by draws near them); a point is lit only where both say so. Every lookup
         // compares against the four nearest texels and blends them (the maps are shadow samplers); the
         // level's map is read twice, either side of the point across the texel grid, so its edges come
         // out soft instead of stepped along the texels (four reads cost the frame a fifth more, two
@@ -142,9 +158,24 @@ internal static class LitShaderSource
             float t = shadowTexel.x;
             float lit = 0.5 * (texture(shadowMap, vec3(s.xy + vec2(-0.5, -0.7) * t, z))
                 + texture(shadowMap, vec3(s.xy + vec2(0.5, 0.7) * t, z)));
-            if (movingShadowsOn == 1 && all(greaterThan(s.xy, movingShadowArea.xy)) && all(lessThan(s.xy, movingShadowArea.zw)))
-                lit = min(lit, texture(movingShadowMap, vec3(s.xy, z)));
+        #if MOVING_SHADOWS
+            lit = min(lit, texture(movingShadowMap, vec3(s.xy, z)));
+        #endif
             return lit;
+        }
+
+        // Out of range the window is 0. A point light's cone always passes: its edge sits below -1.
+        void addLight(int i, vec3 normal, vec3 toEye, inout vec3 diffuse, inout vec3 specular)
+        {
+            vec3 toLight = lightPosition[i].xyz - fragPosition;
+            float d2 = dot(toLight, toLight);
+            float window = max(1.0 - d2 * lightPosition[i].w, 0.0);
+            vec3 l = toLight * inversesqrt(max(d2, 1e-8));
+            float t = clamp((dot(-l, lightSpot[i].xyz) - lightSpot[i].w) * lightColor[i].w, 0.0, 1.0);
+            float falloff = window * window * (t * t * (3.0 - 2.0 * t));
+            float facing = max(dot(normal, l), 0.0);
+            diffuse += lightColor[i].rgb * (facing * falloff);
+            specular += lightColor[i].rgb * (shine(max(dot(normal, normalize(l + toEye)), 0.0)) * falloff * step(0.0001, facing));
         }
 
         // The surface's detail, projected in world space along the axis the surface faces most, so it keeps
@@ -167,27 +198,15 @@ internal static class LitShaderSource
 
             vec3 toSun = -sunDirection;
             float sunFacing = max(dot(normal, toSun), 0.0);
-            if (sunFacing > 0.0)
-            {
-                float lit = shadowsOn == 1 ? shadowAt(fragPosition, normal, sunFacing) : 1.0;
-                diffuse += sunColor * sunFacing * lit;
-                specular += sunColor * shine(max(dot(normal, normalize(toSun + toEye)), 0.0)) * lit;
-            }
+        #if SHADOWS
+            float lit = shadowAt(fragPosition, normal, sunFacing);
+        #else
+            float lit = 1.0;
+        #endif
+            diffuse += sunColor * sunFacing * lit;
+            specular += sunColor * (shine(max(dot(normal, normalize(toSun + toEye)), 0.0)) * lit * (sunFacing > 0.0 ? 1.0 : 0.0));
 
-            // Branch-free: a software GPU runs both sides of a per-pixel branch anyway. Out of range the
-            // window is 0; a point light's cone test always passes (zero direction, edge below -1).
-            for (int i = 0; i < lightCount; i++)
-            {
-                vec3 toLight = lightPosition[i].xyz - fragPosition;
-                float d2 = dot(toLight, toLight);
-                float window = max(1.0 - d2 * lightPosition[i].w, 0.0);
-                vec3 l = toLight * inversesqrt(max(d2, 1e-8));
-                float edge = lightSpot[i].w;
-                float falloff = window * window * smoothstep(edge, edge + 0.25 * (1.0 - edge), dot(-l, lightSpot[i].xyz));
-                float facing = max(dot(normal, l), 0.0);
-                diffuse += lightColor[i].rgb * (facing * falloff);
-                specular += lightColor[i].rgb * (shine(max(dot(normal, normalize(l + toEye)), 0.0)) * falloff * step(0.0001, facing));
-            }
+            ADD_LIGHTS
 
             vec3 color = fragAlbedo * detail.rgb * diffuse + specular * (SpecularStrength * detail.a) * step(0.001, dot(fragAlbedo, vec3(1.0))) + fragEmission;
             // The mood, before the fog, so the far distance still meets the sky's horizon.

@@ -9,12 +9,11 @@ internal static class PostShaderSources
     /// than it, by less than the radius (a crease or a corner); on a flat surface seen at any angle one of
     /// the pair stands farther, so planes never darken themselves, and a near object in front of a far wall
     /// lies beyond the radius and leaves no halo. Draws the factor the image is to be multiplied by, reading
-    /// the depth texture as its source.
+    /// the image's depth texture; it is drawn at half the image's size, its reach still in the image's pixels.
     /// </summary>
-    const string OcclusionCommon = """
+    public const string AmbientOcclusion = """
         #version 330
         in vec2 fragTexCoord;
-        uniform sampler2D texture0;
         uniform sampler2D depthTexture;
         uniform vec2 clipPlanes;
         uniform vec2 texel;
@@ -35,12 +34,12 @@ internal static class PostShaderSources
             float depth = viewDepth(fragTexCoord);
             float reach = clamp(radius * projectionScale / depth, 2.0, 24.0);
             float hidden = 0.0;
+            // Four directions spread over half a turn, every other one at half the reach.
             const int Pairs = 4;
+            const vec2 Offsets[Pairs] = vec2[Pairs](vec2(0.92388, 0.38268), vec2(0.19134, 0.46194), vec2(-0.38268, 0.92388), vec2(-0.46194, 0.19134));
             for (int i = 0; i < Pairs; i++)
             {
-                float angle = 3.14159265 * (float(i) + 0.5) / float(Pairs);
-                float scale = (i % 2 == 0) ? 1.0 : 0.5;
-                vec2 offset = vec2(cos(angle), sin(angle)) * reach * scale * texel;
+                vec2 offset = Offsets[i] * reach * texel;
                 float a = depth - viewDepth(fragTexCoord + offset);
                 float b = depth - viewDepth(fragTexCoord - offset);
                 // Both neighbours nearer, by less than the radius: a crease. A plane (one nearer, one
@@ -49,16 +48,18 @@ internal static class PostShaderSources
             }
             return 1.0 - hidden / float(Pairs) * intensity;
         }
-        """;
 
-    /// <summary>The occlusion factor alone, for multiplying into an image.</summary>
-    public const string AmbientOcclusion = OcclusionCommon + """
         void main() { finalColor = vec4(vec3(occlusionFactor()), 1.0); }
         """;
 
-    /// <summary>The image stretched to the window with its occlusion worked out and applied on the way, in one pass.</summary>
-    public const string OccludedPresent = OcclusionCommon + """
-        void main() { finalColor = vec4(texture(texture0, fragTexCoord).rgb * occlusionFactor(), 1.0); }
+    /// <summary>The image stretched to the window with its occlusion factor (smaller, filtered up) multiplied in on the way.</summary>
+    public const string OccludedPresent = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D occlusionTexture;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(texture(texture0, fragTexCoord).rgb * texture(occlusionTexture, fragTexCoord).r, 1.0); }
         """;
 
     /// <summary>Keeps what is brighter than the threshold, fading in just above it.</summary>
