@@ -12,7 +12,9 @@ namespace Nightbreach.Bench;
 /// alternate with blocks of the bare raylib loop drawing a snapshot of the same triangles, so a busy
 /// moment of the machine weighs on both alike. Prints each mission's figures, then the worst mission's
 /// median and 1 % low, the worst ratio of bare to ours, and what a window frame allocates (the median
-/// frame, the steady state, and the mean, which also carries one-off work).
+/// frame, the steady state, and the mean, which also carries one-off work). Each mission's line also gives
+/// the processor time a frame takes over all the process's threads (the software GPU's among them): on a
+/// shared machine that figure moves far less with the load than the frame rate does.
 /// Set NIGHTBREACH_BENCH_MAPS (such as "0,3") to measure only some maps.
 /// </summary>
 static class MissionFpsBench
@@ -26,7 +28,7 @@ static class MissionFpsBench
     const int Blocks = 5;
     const int BlockFrames = 60;
 
-    internal sealed record Result(string Name, double Median, double Low, double Bare, double BytesPerFrame, double MedianFrameBytes, double[] PhaseMedians, double PresentMedian)
+    internal sealed record Result(string Name, double Median, double Low, double Bare, double BytesPerFrame, double MedianFrameBytes, double[] PhaseMedians, double PresentMedian, double CpuMilliseconds)
     {
         public double Ratio => Bare / Median;
     }
@@ -49,7 +51,7 @@ static class MissionFpsBench
                 {
                     var result = Measure(app, input, bare, map, night);
                     results.Add(result);
-                    Console.WriteLine($"mission-fps-{result.Name}: {result.Median:0.0} fps (1% low {result.Low:0.0}, bare {result.Bare:0.0}, ratio {result.Ratio:0.00}, median frame {result.MedianFrameBytes:0} bytes, mean {result.BytesPerFrame:0} bytes)");
+                    Console.WriteLine($"mission-fps-{result.Name}: {result.Median:0.0} fps (1% low {result.Low:0.0}, bare {result.Bare:0.0}, ratio {result.Ratio:0.00}, cpu {result.CpuMilliseconds:0.0} ms a frame, median frame {result.MedianFrameBytes:0} bytes, mean {result.BytesPerFrame:0} bytes)");
                 }
             var worst = results.MinBy(r => r.Median)!;
             Bench.Measure.Print("mission-fps", worst.Median, "fps", "≥ 60", "0.0");
@@ -95,8 +97,12 @@ static class MissionFpsBench
         var present = new List<double>();
         var frameBytes = new List<double>();
         long bytes = 0;
+        var cpu = TimeSpan.Zero;
+        using var process = Process.GetCurrentProcess();
         for (var block = 0; block < Blocks; block++)
         {
+            process.Refresh();
+            var cpuBefore = process.TotalProcessorTime;
             for (var i = 0; i < BlockFrames; i++)
             {
                 Frame();
@@ -107,6 +113,8 @@ static class MissionFpsBench
                 for (var p = 0; p < phases.Length; p++) phases[p].Add(frame.Microseconds((FramePhase)p));
                 present.Add(frame.PresentMicroseconds);
             }
+            process.Refresh();
+            cpu += process.TotalProcessorTime - cpuBefore;
             bare.Snapshot(scene);
             for (var i = 0; i < BlockFrames; i++)
             {
@@ -118,7 +126,7 @@ static class MissionFpsBench
         input.ReleaseAll();
         var name = $"{MapNames[map]}-{(night ? "night" : "day")}";
         return new Result(name, 1000.0 / Percentile(ours, 0.5), 1000.0 / Percentile(ours, 0.99), 1000.0 / Percentile(theirs, 0.5), (double)bytes / ours.Count, Percentile(frameBytes, 0.5),
-            phases.Select(p => Percentile(p, 0.5)).ToArray(), Percentile(present, 0.5));
+            phases.Select(p => Percentile(p, 0.5)).ToArray(), Percentile(present, 0.5), cpu.TotalMilliseconds / ours.Count);
     }
 
     static double Percentile(List<double> values, double fraction)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nightbreach.Core.Rendering;
 using Raylib_cs;
 
@@ -5,17 +6,24 @@ namespace Nightbreach.Desktop.Rendering;
 
 /// <summary>
 /// The engine's screen effects: ambient occlusion on a camera's image, and bloom and the colour overlay on
-/// the frame. Occlusion is drawn as a factor at half the image's size (a quarter of the pixels to work out
-/// on a software GPU) and applied lazily: inside the final stretch to the window when nothing else touches
-/// the frame first, multiplied into the image otherwise.
+/// the frame. A software GPU pays for every pixel of every full-size pass, so the effects are only worked
+/// out at reduced size (occlusion at half, bloom at a quarter) and kept pending; the one pass that stretches
+/// the image to the window applies them all. When something reads or draws on the image first, that same
+/// pass writes them into the image instead.
 /// </summary>
 internal sealed class PostStack(ShaderLibrary shaders, TargetPool pool, DrawCallCounter drawCalls)
 {
     // Bloom is blurred at a quarter of the image's size: wide enough to glow, cheap on a software GPU.
     const int BloomDownscale = 4;
 
-    // The image whose occlusion is still to be applied, and what it takes to work it out.
-    GpuTarget? occludedImage;
+    // The image with effects still to apply: occlusion marked (its factor worked out when first needed),
+    // and the blurred bloom and the overlay once the frame's effects have run.
+    GpuTarget? pending;
+    bool occlusionMarked;
+    GpuTarget? occlusion;
+    GpuTarget? bloom;
+    float bloomIntensity;
+    Vector4 overlay;
     Vec2 clipPlanes;
     float projectionScale;
     float radius;
@@ -24,20 +32,83 @@ internal sealed class PostStack(ShaderLibrary shaders, TargetPool pool, DrawCall
     /// <summary>Marks <paramref name="image"/> for occlusion from its depth; it is applied before anything else reads or draws on the image.</summary>
     public void AmbientOcclusion(GpuTarget image, RenderView view, Core.Rendering.AmbientOcclusion effect)
     {
-        Resolve(image);
-        occludedImage = image;
+        ResolvePending();
+        pending = image;
+        occlusionMarked = true;
         clipPlanes = new Vec2(view.Near, view.Far);
         projectionScale = view.Projection.M22 * image.height * 0.5f;
         radius = MathF.Max(effect.radius, 0.01f);
         intensity = Math.Clamp(effect.intensity, 0f, 1f);
     }
 
-    /// <summary>Applies pending occlusion to <paramref name="image"/>, so it can be read or drawn on.</summary>
+    /// <summary>Applies the effects pending on <paramref name="image"/>, so it can be read or drawn on.</summary>
     public void Resolve(GpuTarget image)
     {
-        if (occludedImage != image) return;
-        occludedImage = null;
+        if (pending == image) ResolvePending();
+    }
+
+    /// <summary>Works out bloom and keeps it, with the overlay, for the pass that finishes the frame.</summary>
+    public void Apply(GpuTarget frame, PostProcessing effect)
+    {
+        if (pending != frame || bloom is not null || overlay.W > 0f) ResolvePending();
+        if (!effect.BloomVisible && !effect.OverlayVisible) return;
+        pending = frame;
+        overlay = effect.OverlayVisible ? SkyDrawer.Vec4(effect.colorize) : Vector4.Zero;
+        if (!effect.BloomVisible) return;
+        bloom = Bloom(frame, Math.Clamp(effect.bloomThreshold, 0f, 1f));
+        bloomIntensity = MathF.Max(effect.bloomIntensity, 0f);
+    }
+
+    /// <summary>Stretches <paramref name="image"/> over the window area <paramref name="area"/>, applying its pending effects on the way.</summary>
+    public void Present(GpuTarget image, PixelRect area, int windowHeight)
+    {
+        drawCalls.Add();
+        if (pending != image)
+        {
+            GlState.DrawReplacing(image.Color, GlState.Full(image), area, windowHeight);
+            return;
+        }
         var factor = OcclusionFactor(image);
+        GlState.BeginReplacing();
+        BeginFinish(factor);
+        GlState.Draw(image.Color, GlState.Full(image), area, windowHeight, Color.White);
+        Raylib.EndShaderMode();
+        GlState.EndReplacing();
+        Clear();
+    }
+
+    /// <summary>Drops the pending effects of an image that is handed back or overwritten.</summary>
+    public void Discard(GpuTarget image)
+    {
+        if (pending == image) Clear();
+    }
+
+    void ResolvePending()
+    {
+        var image = pending;
+        if (image is null) return;
+        if (bloom is null && overlay.W <= 0f)
+        {
+            MultiplyOcclusion(image);
+            Clear();
+            return;
+        }
+        var factor = OcclusionFactor(image);
+        var output = pool.Get(image.width, image.height);
+        drawCalls.Add();
+        Raylib.BeginTextureMode(output.Handle);
+        GlState.BeginReplacing();
+        BeginFinish(factor);
+        End(image.Color, image, output);
+        image.SwapContents(output);
+        pool.Release(output);
+        Clear();
+    }
+
+    /// <summary>Occlusion alone darkens the image in place, which keeps its depth for whatever draws next.</summary>
+    void MultiplyOcclusion(GpuTarget image)
+    {
+        if (OcclusionFactor(image) is not { } factor) return;
         drawCalls.Add();
         Raylib.BeginTextureMode(image.Handle);
         GlState.BeginMultiply();
@@ -45,91 +116,66 @@ internal sealed class PostStack(ShaderLibrary shaders, TargetPool pool, DrawCall
         Rlgl.DrawRenderBatchActive();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        pool.Release(factor);
     }
 
-    /// <summary>Stretches <paramref name="image"/> over the window area <paramref name="area"/>, working out and applying pending occlusion on the way.</summary>
-    public void Present(GpuTarget image, PixelRect area, int windowHeight)
+    /// <summary>Binds the finishing program with the occlusion <paramref name="factor"/>, bloom and overlay; white and black stand in for what is not pending.</summary>
+    void BeginFinish(GpuTarget? factor)
     {
-        drawCalls.Add();
-        if (occludedImage != image)
-        {
-            GlState.DrawReplacing(image.Color, GlState.Full(image), area, windowHeight);
-            return;
-        }
-        occludedImage = null;
-        var factor = OcclusionFactor(image);
-        GlState.BeginReplacing();
-        Raylib.BeginShaderMode(shaders.OccludedPresent.Handle);
-        Raylib.SetShaderValueTexture(shaders.OccludedPresent.Handle, shaders.OccludedPresent.Location("occlusionTexture"), factor.Color);
-        GlState.Draw(image.Color, GlState.Full(image), area, windowHeight, Color.White);
-        Raylib.EndShaderMode();
-        GlState.EndReplacing();
-        pool.Release(factor);
+        var finish = shaders.Finish;
+        Raylib.BeginShaderMode(finish.Handle);
+        finish.Set("bloomIntensity", bloom is null ? 0f : bloomIntensity);
+        finish.Set("overlay", overlay);
+        Raylib.SetShaderValueTexture(finish.Handle, finish.Location("occlusionTexture"), factor?.Color ?? White);
+        Raylib.SetShaderValueTexture(finish.Handle, finish.Location("bloomTexture"), bloom?.Color ?? White);
     }
 
-    /// <summary>Draws the occlusion factor of <paramref name="image"/> into a pooled target of half its size; release it after use.</summary>
-    GpuTarget OcclusionFactor(GpuTarget image)
+    /// <summary>The occlusion factor of the pending image at half its size, worked out on first use; null when none is marked.</summary>
+    GpuTarget? OcclusionFactor(GpuTarget image)
     {
-        var factor = pool.Get(Math.Max(image.width / 2, 1), Math.Max(image.height / 2, 1));
-        var shader = Begin(shaders.AmbientOcclusion, factor);
+        if (!occlusionMarked || occlusion is not null) return occlusion;
+        occlusion = pool.Get(Math.Max(image.width / 2, 1), Math.Max(image.height / 2, 1));
+        var shader = Begin(shaders.AmbientOcclusion, occlusion);
         shader.Set("clipPlanes", clipPlanes);
         shader.Set("texel", new Vec2(1f / image.width, 1f / image.height));
         shader.Set("projectionScale", projectionScale);
         shader.Set("radius", radius);
         shader.Set("intensity", intensity);
         Raylib.SetShaderValueTexture(shader.Handle, shader.Location("depthTexture"), image.DepthTexture);
-        End(image.DepthTexture, image, factor);
-        return factor;
+        End(image.DepthTexture, image, occlusion);
+        return occlusion;
     }
 
-    /// <summary>Drops pending occlusion of an image that is handed back or overwritten.</summary>
-    public void Discard(GpuTarget image)
+    /// <summary>The bright parts of the frame (occlusion applied), blurred at a quarter of its size; released when the frame is finished.</summary>
+    GpuTarget Bloom(GpuTarget frame, float threshold)
     {
-        if (occludedImage == image) occludedImage = null;
-    }
-
-    public void Apply(GpuTarget frame, PostProcessing effect)
-    {
-        Resolve(frame);
-        if (effect.BloomVisible) BloomAndOverlay(frame, effect);
-        else if (effect.OverlayVisible) Overlay(frame, effect.colorize);
-    }
-
-    void BloomAndOverlay(GpuTarget frame, PostProcessing effect)
-    {
+        var factor = OcclusionFactor(frame);
         var w = Math.Max(frame.width / BloomDownscale, 1);
         var h = Math.Max(frame.height / BloomDownscale, 1);
         var a = pool.Get(w, h);
         var b = pool.Get(w, h);
-        Begin(shaders.BrightPass, a).Set("threshold", Math.Clamp(effect.bloomThreshold, 0f, 1f));
+        var bright = Begin(shaders.BrightPass, a);
+        bright.Set("threshold", threshold);
+        Raylib.SetShaderValueTexture(bright.Handle, bright.Location("occlusionTexture"), factor?.Color ?? White);
         End(frame.Color, frame, a);
         Begin(shaders.Blur, b).Set("direction", new Vec2(1f / w, 0f));
         End(a.Color, a, b);
         Begin(shaders.Blur, a).Set("direction", new Vec2(0f, 1f / h));
         End(b.Color, b, a);
-
-        var output = pool.Get(frame.width, frame.height);
-        var composite = Begin(shaders.Composite, output);
-        composite.Set("bloomIntensity", MathF.Max(effect.bloomIntensity, 0f));
-        composite.Set("overlay", effect.OverlayVisible ? SkyDrawer.Vec4(effect.colorize) : System.Numerics.Vector4.Zero);
-        Raylib.SetShaderValueTexture(composite.Handle, composite.Location("bloomTexture"), a.Color);
-        End(frame.Color, frame, output);
-        frame.SwapContents(output);
-        pool.Release(output);
-        pool.Release(a);
         pool.Release(b);
+        return a;
     }
 
-    void Overlay(GpuTarget frame, Color32 colour)
+    void Clear()
     {
-        drawCalls.Add();
-        Raylib.BeginTextureMode(frame.Handle);
-        GlState.BeginBlendKeepingAlpha();
-        Raylib.DrawRectangle(0, 0, frame.width, frame.height, new Color(colour.r, colour.g, colour.b, colour.a));
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        if (occlusion is not null) pool.Release(occlusion);
+        if (bloom is not null) pool.Release(bloom);
+        pending = occlusion = bloom = null;
+        occlusionMarked = false;
+        overlay = Vector4.Zero;
     }
+
+    // raylib's own one-pixel white texture.
+    static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     /// <summary>
     /// Starts a screen pass into <paramref name="destination"/>; set the pass's uniforms and samplers on the

@@ -23,9 +23,8 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         Depth = Builtin("shadow depth", LitShaderSource.DepthVertex, LitShaderSource.DepthFragment);
         Sky = Builtin("sky", null, SkyShaderSource.Fragment);
         AmbientOcclusion = Builtin("ambient occlusion", null, PostShaderSources.AmbientOcclusion);
-        OccludedPresent = Builtin("occluded present", null, PostShaderSources.OccludedPresent);
+        Finish = Builtin("finish", null, PostShaderSources.Finish);
         BrightPass = Builtin("bloom bright pass", null, PostShaderSources.BrightPass);
-        Composite = Builtin("bloom composite", null, PostShaderSources.Composite);
         Blur = Builtin("bloom blur", null, PostShaderSources.Blur);
     }
 
@@ -44,13 +43,12 @@ internal sealed unsafe class ShaderLibrary : IDisposable
 
     public GpuShader AmbientOcclusion { get; }
 
-    public GpuShader OccludedPresent { get; }
+    /// <summary>The image with its occlusion, bloom and colour overlay applied, in one pass.</summary>
+    public GpuShader Finish { get; }
 
     public GpuShader BrightPass { get; }
 
     public GpuShader Blur { get; }
-
-    public GpuShader Composite { get; }
 
     /// <summary>The program of a game shader's full-screen pass, or null when it has none or it failed to compile (already logged).</summary>
     public GpuShader? PassFor(Core.Rendering.Shader shader)

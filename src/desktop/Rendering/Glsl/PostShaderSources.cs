@@ -52,45 +52,41 @@ internal static class PostShaderSources
         void main() { finalColor = vec4(vec3(occlusionFactor()), 1.0); }
         """;
 
-    /// <summary>The image stretched to the window with its occlusion factor (smaller, filtered up) multiplied in on the way.</summary>
-    public const string OccludedPresent = """
+    /// <summary>
+    /// The image with its occlusion factor (smaller, filtered up) multiplied in, the bloom added and the colour
+    /// overlay laid over it: the one full-size pass of the screen effects.
+    /// </summary>
+    public const string Finish = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform sampler2D occlusionTexture;
-        out vec4 finalColor;
-        void main() { finalColor = vec4(texture(texture0, fragTexCoord).rgb * texture(occlusionTexture, fragTexCoord).r, 1.0); }
-        """;
-
-    /// <summary>Keeps what is brighter than the threshold, fading in just above it.</summary>
-    public const string BrightPass = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        uniform float threshold;
-        out vec4 finalColor;
-        void main()
-        {
-            vec3 c = texture(texture0, fragTexCoord).rgb;
-            float brightness = max(c.r, max(c.g, c.b));
-            float keep = smoothstep(threshold, threshold + 0.15, brightness);
-            finalColor = vec4(c * keep, 1.0);
-        }
-        """;
-
-    /// <summary>The bloom added back over the image, then the colour overlay laid over it, in one pass.</summary>
-    public const string Composite = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
         uniform sampler2D bloomTexture;
         uniform float bloomIntensity;
         uniform vec4 overlay;
         out vec4 finalColor;
         void main()
         {
-            vec3 c = texture(texture0, fragTexCoord).rgb + texture(bloomTexture, fragTexCoord).rgb * bloomIntensity;
+            vec3 c = texture(texture0, fragTexCoord).rgb * texture(occlusionTexture, fragTexCoord).r
+                + texture(bloomTexture, fragTexCoord).rgb * bloomIntensity;
             finalColor = vec4(mix(c, overlay.rgb, overlay.a), 1.0);
+        }
+        """;
+
+    /// <summary>Keeps what is brighter than the threshold, fading in just above it, with the image's occlusion applied.</summary>
+    public const string BrightPass = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D occlusionTexture;
+        uniform float threshold;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 c = texture(texture0, fragTexCoord).rgb * texture(occlusionTexture, fragTexCoord).r;
+            float brightness = max(c.r, max(c.g, c.b));
+            float keep = smoothstep(threshold, threshold + 0.15, brightness);
+            finalColor = vec4(c * keep, 1.0);
         }
         """;
 
