@@ -11,4 +11,11 @@ public interface IScreenOverlay
     /// <param name="width">Window width in pixels.</param>
     /// <param name="height">Window height in pixels.</param>
     void Draw(int width, int height);
+
+    /// <summary>
+    /// Hands over the picture this overlay would draw first over the whole window, if any, so the pass that
+    /// stretches the 3D image to the window blends it in there: a full-window blend costs a software GPU as
+    /// much as the stretch itself. The next <see cref="Draw"/> leaves it out.
+    /// </summary>
+    ScreenBackdrop? TakeBackdrop(int width, int height) => null;
 }

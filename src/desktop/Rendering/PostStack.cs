@@ -59,22 +59,27 @@ internal sealed class PostStack(ShaderLibrary shaders, TargetPool pool, DrawCall
         bloomIntensity = MathF.Max(effect.bloomIntensity, 0f);
     }
 
-    /// <summary>Stretches <paramref name="image"/> over the window area <paramref name="area"/>, applying its pending effects on the way.</summary>
-    public void Present(GpuTarget image, PixelRect area, int windowHeight)
+    /// <summary>
+    /// Stretches <paramref name="image"/> over the window area <paramref name="area"/>, applying its pending
+    /// effects and laying <paramref name="backdrop"/> over it on the way.
+    /// </summary>
+    public void Present(GpuTarget image, PixelRect area, int windowHeight, ScreenBackdrop? backdrop)
     {
         drawCalls.Add();
-        if (pending != image)
+        var own = pending == image;
+        if (!own && backdrop is null)
         {
             GlState.DrawReplacing(image.Color, GlState.Full(image), area, windowHeight);
             return;
         }
-        var factor = OcclusionFactor(image);
+        var factor = own ? OcclusionFactor(image) : null;
         GlState.BeginReplacing();
-        BeginFinish(factor);
+        if (own) BeginFinish(factor, bloom, overlay, backdrop);
+        else BeginFinish(null, null, Vector4.Zero, backdrop);
         GlState.Draw(image.Color, GlState.Full(image), area, windowHeight, Color.White);
         Raylib.EndShaderMode();
         GlState.EndReplacing();
-        Clear();
+        if (own) Clear();
     }
 
     /// <summary>Drops the pending effects of an image that is handed back or overwritten.</summary>
@@ -98,7 +103,7 @@ internal sealed class PostStack(ShaderLibrary shaders, TargetPool pool, DrawCall
         drawCalls.Add();
         Raylib.BeginTextureMode(output.Handle);
         GlState.BeginReplacing();
-        BeginFinish(factor);
+        BeginFinish(factor, bloom, overlay, null);
         End(image.Color, image, output);
         image.SwapContents(output);
         pool.Release(output);
@@ -118,15 +123,17 @@ internal sealed class PostStack(ShaderLibrary shaders, TargetPool pool, DrawCall
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Binds the finishing program with the occlusion <paramref name="factor"/>, bloom and overlay; white and black stand in for what is not pending.</summary>
-    void BeginFinish(GpuTarget? factor)
+    /// <summary>Binds the finishing program with what there is to apply; a white texture stands in for each missing one, with no weight where that matters.</summary>
+    void BeginFinish(GpuTarget? factor, GpuTarget? bloomed, Vector4 colourOverlay, ScreenBackdrop? backdrop)
     {
         var finish = shaders.Finish;
         Raylib.BeginShaderMode(finish.Handle);
-        finish.Set("bloomIntensity", bloom is null ? 0f : bloomIntensity);
-        finish.Set("overlay", overlay);
+        finish.Set("bloomIntensity", bloomed is null ? 0f : bloomIntensity);
+        finish.Set("overlay", colourOverlay);
+        finish.Set("backdropTint", backdrop?.Tint ?? Vector4.Zero);
         Raylib.SetShaderValueTexture(finish.Handle, finish.Location("occlusionTexture"), factor?.Color ?? White);
-        Raylib.SetShaderValueTexture(finish.Handle, finish.Location("bloomTexture"), bloom?.Color ?? White);
+        Raylib.SetShaderValueTexture(finish.Handle, finish.Location("bloomTexture"), bloomed?.Color ?? White);
+        Raylib.SetShaderValueTexture(finish.Handle, finish.Location("backdropTexture"), backdrop?.Texture ?? White);
     }
 
     /// <summary>The occlusion factor of the pending image at half its size, worked out on first use; null when none is marked.</summary>

@@ -104,8 +104,10 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     {
         var image = Gpu(frame);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        // The stretched image covers the whole window, so the window is never cleared.
-        post.Present(image, new PixelRect(0, 0, width, height), height);
+        // The stretched image covers the whole window, so the window is never cleared; the first overlay's
+        // full-window picture, if it has one, is blended in on the way.
+        var backdrop = overlays.Count > 0 ? overlays[0].TakeBackdrop(width, height) : null;
+        post.Present(image, new PixelRect(0, 0, width, height), height, backdrop);
         for (var i = 0; i < overlays.Count; i++) overlays[i].Draw(width, height);
         drawCalls.EndFrame();
         pool.EndFrame();

@@ -1,4 +1,5 @@
 using Nightbreach.Core.Hosting;
+using Nightbreach.Core.UI;
 using Nightbreach.Desktop.App;
 using Nightbreach.Desktop.Rendering;
 
@@ -9,6 +10,8 @@ public sealed class InterfaceOverlay : IDesktopService, IScreenOverlay
 {
     readonly GameHost host;
     readonly UIRenderer renderer = new();
+    // This frame's draw list, once built for the backdrop.
+    UIDrawList? list;
 
     /// <summary>Hooks the interface into <paramref name="app"/>'s host and renderer.</summary>
     public InterfaceOverlay(DesktopApp app)
@@ -20,7 +23,18 @@ public sealed class InterfaceOverlay : IDesktopService, IScreenOverlay
     }
 
     /// <inheritdoc/>
-    public void Draw(int width, int height) => renderer.Draw(host.UI.BuildDrawList());
+    public void Draw(int width, int height)
+    {
+        renderer.Draw(list ?? host.UI.BuildDrawList());
+        list = null;
+    }
+
+    /// <inheritdoc/>
+    public ScreenBackdrop? TakeBackdrop(int width, int height)
+    {
+        list = host.UI.BuildDrawList();
+        return renderer.TakeBackdrop(list, width, height);
+    }
 
     /// <inheritdoc/>
     public void AfterFrame() { }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nightbreach.Core.Maths;
 using Nightbreach.Core.UI;
+using Nightbreach.Desktop.Rendering;
 using Raylib_cs;
 using Rect = Nightbreach.Core.UI.Rect;
 
@@ -16,6 +17,7 @@ public sealed unsafe class UIRenderer : IDisposable
     readonly SpriteTextures sprites = new();
     int[] codepoints = new int[256];
     float screenHeight;
+    int backdropTaken;
 
     /// <summary>The real font's metrics, for the interface's layout.</summary>
     public ITextMeasurer Measurer => fonts;
@@ -27,7 +29,9 @@ public sealed unsafe class UIRenderer : IDisposable
     public void Draw(UIDrawList list)
     {
         screenHeight = list.ScreenSize.Y;
-        foreach (ref readonly var command in list.CommandSpan)
+        var commands = list.CommandSpan[backdropTaken..];
+        backdropTaken = 0;
+        foreach (ref readonly var command in commands)
         {
             var clipped = command.clip is { } clip && BeginClip(clip);
             if (command.kind == UIDrawKind.Text) DrawText(command);
@@ -36,6 +40,25 @@ public sealed unsafe class UIRenderer : IDisposable
         }
         sprites.EndFrame();
     }
+
+    /// <summary>
+    /// The first command of <paramref name="list"/> as a backdrop when it is a plain sprite over the whole
+    /// window (a vignette, a flash), which the next <see cref="Draw"/> then leaves out.
+    /// </summary>
+    public ScreenBackdrop? TakeBackdrop(UIDrawList list, int width, int height)
+    {
+        var commands = list.CommandSpan;
+        if (commands.Length == 0) return null;
+        ref readonly var first = ref commands[0];
+        if (first.kind != UIDrawKind.Image || first.sprite is null || first.imageType != ImageType.Simple || first.clip is not null || !Covers(first.rect, width, height))
+            return null;
+        backdropTaken = 1;
+        var (r, g, b, a) = first.color.ToBytes();
+        return new ScreenBackdrop(sprites.Get(first.sprite), new Vector4(r, g, b, a) / 255f);
+    }
+
+    static bool Covers(Rect r, int width, int height) =>
+        MathF.Abs(r.x) < 0.5f && MathF.Abs(r.y) < 0.5f && MathF.Abs(r.width - width) < 0.5f && MathF.Abs(r.height - height) < 0.5f;
 
     /// <inheritdoc/>
     public void Dispose()

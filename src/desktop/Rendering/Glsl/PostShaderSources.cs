@@ -22,9 +22,12 @@ internal static class PostShaderSources
         uniform float intensity;
         out vec4 finalColor;
 
+        // Depth is read texel by texel: no filtering to work out (a blend of depths across an edge means
+        // nothing anyway), which a software GPU does far faster.
         float viewDepth(vec2 uv)
         {
-            float z = texture(depthTexture, uv).r * 2.0 - 1.0;
+            ivec2 last = textureSize(depthTexture, 0) - 1;
+            float z = texelFetch(depthTexture, clamp(ivec2(uv / texel), ivec2(0), last), 0).r * 2.0 - 1.0;
             float n = clipPlanes.x, f = clipPlanes.y;
             return 2.0 * n * f / (f + n - z * (f - n));
         }
@@ -54,7 +57,8 @@ internal static class PostShaderSources
 
     /// <summary>
     /// The image with its occlusion factor (smaller, filtered up) multiplied in, the bloom added and the colour
-    /// overlay laid over it: the one full-size pass of the screen effects.
+    /// overlay laid over it: the one full-size pass of the screen effects. On the way to the window it also
+    /// blends in the interface's full-window picture (its rows top-down), as the interface would draw it.
     /// </summary>
     public const string Finish = """
         #version 330
@@ -64,12 +68,16 @@ internal static class PostShaderSources
         uniform sampler2D bloomTexture;
         uniform float bloomIntensity;
         uniform vec4 overlay;
+        uniform sampler2D backdropTexture;
+        uniform vec4 backdropTint;
         out vec4 finalColor;
         void main()
         {
             vec3 c = texture(texture0, fragTexCoord).rgb * texture(occlusionTexture, fragTexCoord).r
                 + texture(bloomTexture, fragTexCoord).rgb * bloomIntensity;
-            finalColor = vec4(mix(c, overlay.rgb, overlay.a), 1.0);
+            c = mix(c, overlay.rgb, overlay.a);
+            vec4 backdrop = texture(backdropTexture, vec2(fragTexCoord.x, 1.0 - fragTexCoord.y)) * backdropTint;
+            finalColor = vec4(mix(c, backdrop.rgb, backdrop.a), 1.0);
         }
         """;
 
