@@ -50,7 +50,7 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
         var lo = new Vec2(float.MaxValue);
         var hi = new Vec2(float.MinValue);
         for (var i = 0; i < view.ShadowCasters.Count; i++) Extend(view.ShadowCasters[i].bounds, view.ShadowViewProjection, ref lo, ref hi);
-        var margin = new Vec2(4f / SunShadows.MovingResolution);
+        var margin = new Vec2(4f / SunShadows.MovingResolution(view));
         return new Vector4(lo - margin, (hi + margin).X, (hi + margin).Y);
     }
 

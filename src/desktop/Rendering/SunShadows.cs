@@ -11,7 +11,9 @@ namespace Nightbreach.Desktop.Rendering;
 /// </summary>
 internal sealed class SunShadows : IDisposable
 {
-    public const int MovingResolution = 1024;
+    /// <summary>The moving casters' map is half the size of the level's: they are few, and it is drawn every frame.</summary>
+    public static int MovingResolution(RenderView view) => Math.Max(view.ShadowResolution / 2, 64);
+
     const int IdleFramesBeforeFree = 120;
 
     sealed class LevelMap(GpuTarget target)
@@ -49,7 +51,13 @@ internal sealed class SunShadows : IDisposable
 
         MovingDrawn = view.ShadowCasters.Count > 0;
         if (!MovingDrawn) return;
-        moving ??= ShadowMap(MovingResolution);
+        var resolution = MovingResolution(view);
+        if (moving is not null && moving.width != resolution)
+        {
+            moving.Dispose();
+            moving = null;
+        }
+        moving ??= ShadowMap(resolution);
         Draw(moving, view.ShadowViewProjection, drawer.DrawMoversDepth);
     }
 

@@ -39,6 +39,9 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableDepthMask();
+        // Opaque surfaces and the sky replace what is behind them; raylib leaves blending on, which would
+        // have the software GPU read and mix every pixel they shade.
+        Rlgl.DisableColorBlend();
         meshes.DrawLit(view.StaticCells, lit);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -47,6 +50,8 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
             sky.Draw(view, area);
             UseViewMatrices(view);
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         DrawTransparent(view);
         LineDrawer.Draw(view, area.height);
         GlState.RestoreCulling();
