@@ -28,8 +28,10 @@ public sealed class KeyboardMouseSource : IInputSource
     public void Poll(InputFrame frame)
     {
         Array.Clear(state.Keys);
-        foreach (var (code, key) in RaylibKeys.Table)
-            if (Raylib.IsKeyDown(key)) state.SetKey(code, true);
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var table = RaylibKeys.Table;
+        for (var i = 0; i < table.Count; i++)
+            if (Raylib.IsKeyDown(table[i].key)) state.SetKey(table[i].code, true);
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             state.SetKey(RaylibKeys.CodeOf((KeyboardKey)key), true);
         for (var button = 0; button < state.MouseButtons.Length; button++)
