@@ -19,6 +19,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     readonly Dictionary<AudioVoice, IVoicePlayback> sounding = new();
     readonly List<AudioVoice> fallenSilent = new();
     readonly List<AudioVoice> waiting = new();
+    readonly Stack<SoundPlayback> idle = new();
     readonly System.Diagnostics.Stopwatch sinceOpen = new();
     Sound startSignal;
     bool running;
@@ -70,7 +71,12 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     }
 
     void Start(AudioVoice voice) =>
-        sounding[voice] = voice.Loop ? new StreamPlayback(voice) : new SoundPlayback(bank, voice);
+        sounding[voice] = voice.Loop ? new StreamPlayback(voice) : (idle.TryPop(out var again) ? again : new SoundPlayback(bank)).Start(voice);
+
+    void Recycle(IVoicePlayback playback)
+    {
+        if (playback is SoundPlayback sound) idle.Push(sound);
+    }
 
     /// <inheritdoc/>
     public void Pause(AudioVoice voice)
@@ -88,7 +94,9 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     public void Stop(AudioVoice voice)
     {
         waiting.Remove(voice);
-        if (sounding.Remove(voice, out var playback)) playback.Stop();
+        if (!sounding.Remove(voice, out var playback)) return;
+        playback.Stop();
+        Recycle(playback);
     }
 
     /// <inheritdoc/>
@@ -102,7 +110,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         }
         foreach (var (voice, playback) in sounding)
             if (!playback.Refresh(voice)) fallenSilent.Add(voice);
-        foreach (var voice in fallenSilent) sounding.Remove(voice);
+        foreach (var voice in fallenSilent)
+            if (sounding.Remove(voice, out var playback)) Recycle(playback);
         fallenSilent.Clear();
     }
 

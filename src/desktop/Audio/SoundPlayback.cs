@@ -3,21 +3,25 @@ using Raylib_cs;
 
 namespace Nightbreach.Desktop.Audio;
 
-/// <summary>A voice that plays its clip through once, on a sound alias from the bank.</summary>
-internal sealed class SoundPlayback : IVoicePlayback
+/// <summary>
+/// A voice that plays its clip through once, on a sound alias from the bank. The backend keeps finished
+/// ones and starts them again for later voices, so a shot's sound costs the frame no garbage.
+/// </summary>
+internal sealed class SoundPlayback(SoundBank bank) : IVoicePlayback
 {
-    readonly SoundBank bank;
-    readonly AudioClip clip;
-    readonly Sound alias;
+    AudioClip? clip;
+    Sound alias;
     bool paused;
 
-    public SoundPlayback(SoundBank bank, AudioVoice voice)
+    /// <summary>Starts <paramref name="voice"/>'s clip on an alias of its own.</summary>
+    public SoundPlayback Start(AudioVoice voice)
     {
-        this.bank = bank;
         clip = voice.Clip;
         alias = bank.Rent(clip);
+        paused = false;
         Apply(voice);
         Raylib.PlaySound(alias);
+        return this;
     }
 
     /// <inheritdoc/>
@@ -38,7 +42,7 @@ internal sealed class SoundPlayback : IVoicePlayback
     public void Stop()
     {
         Raylib.StopSound(alias);
-        bank.Return(clip, alias);
+        bank.Return(clip!, alias);
     }
 
     /// <inheritdoc/>
@@ -53,7 +57,7 @@ internal sealed class SoundPlayback : IVoicePlayback
             return true;
         }
         // A voice that ran out was left to play its last samples; now the alias is free.
-        bank.Return(clip, alias);
+        bank.Return(clip!, alias);
         return false;
     }
 
