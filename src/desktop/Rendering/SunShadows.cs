@@ -41,7 +41,9 @@ internal sealed class SunShadows : IDisposable
         var level = LevelFor(view);
         if (!level.Valid || level.Matrix != view.ShadowViewProjection || !SameCells(level, view.ShadowCells))
         {
-            Draw(level.Target, view.ShadowViewProjection, () => drawer.DrawLevelDepth(view.ShadowCells));
+            BeginMap(level.Target, view.ShadowViewProjection);
+            drawer.DrawLevelDepth(view.ShadowCells);
+            EndMap();
             level.Matrix = view.ShadowViewProjection;
             level.Cells.Clear();
             for (var i = 0; i < view.ShadowCells.Count; i++) level.Cells.Add((view.ShadowCells[i], view.ShadowCells[i].Version));
@@ -58,7 +60,9 @@ internal sealed class SunShadows : IDisposable
             moving = null;
         }
         moving ??= ShadowMap(resolution);
-        Draw(moving, view.ShadowViewProjection, drawer.DrawMoversDepth);
+        BeginMap(moving, view.ShadowViewProjection);
+        drawer.DrawMoversDepth();
+        EndMap();
     }
 
     /// <summary>Frees the maps of cameras that have not drawn for a while.</summary>
@@ -106,7 +110,8 @@ internal sealed class SunShadows : IDisposable
         return true;
     }
 
-    static void Draw(GpuTarget target, Matrix4x4 viewProjection, Action draw)
+    // Begin and end rather than a callback in between: a delegate made every frame would be garbage.
+    static void BeginMap(GpuTarget target, Matrix4x4 viewProjection)
     {
         Raylib.BeginTextureMode(target.Handle);
         Rlgl.ClearScreenBuffers();
@@ -116,7 +121,10 @@ internal sealed class SunShadows : IDisposable
         Rlgl.EnableDepthTest();
         // Both sides cast: thin walls and planes have no back faces to do it for them.
         Rlgl.DisableBackfaceCulling();
-        draw();
+    }
+
+    static void EndMap()
+    {
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Raylib.EndTextureMode();
