@@ -11,6 +11,7 @@ public sealed partial class BotMind
     const float SafeToReloadSeconds = 1.5f;
     const float TurnToShotSeconds = 2f;
     const float TurnToShooterSeconds = 1f;
+    const float WaitForPatrolSeconds = 6f;
 
     float lastCoverPlan = float.NegativeInfinity;
     float lastReloadPress = float.NegativeInfinity;
@@ -70,13 +71,18 @@ public sealed partial class BotMind
         if (peeking && !follower.Active) leanWanted = peekSide;
         input.Look = aim.Track(Body, soldier.Aim, soldier.Id, now, seconds);
         wantAim = true;
-        var settled = aim.OffTargetDegrees <= FireControl.ToleranceDegrees(soldier.Distance, soldier.AimAtHead);
+        var tolerance = FireControl.ToleranceDegrees(soldier.Distance, soldier.AimAtHead);
+        var settled = aim.OffTargetDegrees <= tolerance && (!Unhurried(soldier, now) || aim.Spread <= MathF.Max(tolerance, settledSpread));
         var blocked = CrosshairBlocked(soldier.Distance);
         input.Fire = fireControl.Trigger(SightsUp(now), settled && !blocked, soldier.Distance, Hud.Rounds, now);
         NoteBlocked(soldier, settled && blocked && SightsUp(now), now, seconds);
         TryPane(soldier, now);
         Reload(now, fullOnly: false);
     }
+
+    // A soldier looking away from a bot nobody is shooting at gives time for an aimed first shot: a
+    // snap shot that misses brings every soldier on the map, while one to the head ends it quietly.
+    bool Unhurried(SeenSoldier soldier, float now) => !soldier.FacingMe && !HurtLately(now) && aim.Spread > 0f && Hud.Rounds > 0;
 
     // Hit again well after the last choice of cover: it does not hide the bot from whoever shoots.
     bool StillHitInCover(float now) => lastHurt > lastCoverPlan + 0.4f && now - lastCoverPlan > CoverReplanSeconds;
@@ -125,6 +131,14 @@ public sealed partial class BotMind
             return;
         }
         Reload(now, fullOnly: false);
+        // Before the alarm a soldier that walked out of view is on its round, likely to come back the
+        // way it went: a player waits for it, sights on the spot, rather than walk out after it.
+        if (Hud.Alert < 3 && now - modeSince < WaitForPatrolSeconds)
+        {
+            wantAim = true;
+            lookDirection = lost.Head - Body.Eye;
+            return;
+        }
         var feet = lost.Head - HeadAboveFeet;
         if (follower.Stuck) SetMode(Mode.Search, now);
         if (!follower.Active && now - lastPlan > 1f) PathTo(search.Grid.Nearest(feet, 3f), now);
@@ -148,8 +162,10 @@ public sealed partial class BotMind
     }
 
     // Hit by someone out of sight while still fit to fight: a player turns, sights up, to where the shot came from.
+    // Soldiers fire only at the player, so a shot heard with nobody in view is one at the bot even when
+    // it misses: far off, their aim is poor and the bot's aimed shots are not.
     bool ShotFromOutOfSight(float now) =>
-        !Low && now - lastHurt < TurnToShooterSeconds && senses.Memory.LatestShot is { } shot && now - shot.Time < TurnToShooterSeconds;
+        !Low && senses.Memory.LatestShot is { } shot && now - shot.Time < TurnToShooterSeconds && (now - lastHurt < TurnToShooterSeconds || noticed.Count == 0);
 
     void TurnToShooter(float now)
     {

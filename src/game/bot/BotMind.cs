@@ -33,6 +33,7 @@ public sealed partial class BotMind
     readonly RandomSource random;
     readonly PhysicsWorld physics;
     readonly float reaction;
+    readonly float settledSpread;
     readonly List<SeenSoldier> noticed = new();
     readonly List<Vec3> threats = new();
     readonly List<int> path = new();
@@ -59,6 +60,7 @@ public sealed partial class BotMind
         this.random = random;
         this.physics = physics;
         reaction = limits.ReactionSeconds + limits.ReactionSpreadSeconds / 2f;
+        settledSpread = limits.SettledAimErrorDegrees;
         aim = new BotAim(limits, random);
         search = new NavSearch(grid);
         follower = new PathFollower(grid);

@@ -8,10 +8,10 @@ namespace Nightbreach.Game.Bot;
 public sealed record HumanLimits
 {
     /// <summary>Seconds from a soldier coming into view until the bot has noticed it.</summary>
-    public float ReactionSeconds { get; init; } = 0.28f;
+    public float ReactionSeconds { get; init; } = 0.22f;
 
     /// <summary>Up to this much more reaction time, drawn afresh for each sighting.</summary>
-    public float ReactionSpreadSeconds { get; init; } = 0.12f;
+    public float ReactionSpreadSeconds { get; init; } = 0.08f;
 
     /// <summary>The fastest the view turns, degrees a second.</summary>
     public float TurnDegreesPerSecond { get; init; } = 360f;
