@@ -14,19 +14,19 @@ public sealed record HumanLimits
     public float ReactionSpreadSeconds { get; init; } = 0.08f;
 
     /// <summary>The fastest the view turns, degrees a second.</summary>
-    public float TurnDegreesPerSecond { get; init; } = 360f;
+    public float TurnDegreesPerSecond { get; init; } = 540f;
 
     /// <summary>How hard the view closes on where it wants to be: the share of the gap closed per second.</summary>
-    public float TurnGain { get; init; } = 10f;
+    public float TurnGain { get; init; } = 14f;
 
     /// <summary>The spread of the first aim at a new target, degrees; larger for longer flicks.</summary>
-    public float FirstAimErrorDegrees { get; init; } = 2f;
+    public float FirstAimErrorDegrees { get; init; } = 1.5f;
 
     /// <summary>Added to the first aim's spread per degree the view had to turn to the target.</summary>
-    public float FlickErrorPerDegree { get; init; } = 0.03f;
+    public float FlickErrorPerDegree { get; init; } = 0.02f;
 
     /// <summary>The spread the aim settles to while it stays on a target, degrees.</summary>
-    public float SettledAimErrorDegrees { get; init; } = 0.3f;
+    public float SettledAimErrorDegrees { get; init; } = 0.25f;
 
     /// <summary>Seconds between the small corrections that tighten the aim.</summary>
     public float CorrectionSeconds { get; init; } = 0.16f;
