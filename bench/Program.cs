@@ -1,8 +1,8 @@
 using Nightbreach.Bench;
 
 // Every benchmark by name; `dotnet run -c Release --project bench -- NAME` runs one, no name runs all
-// but the long ones (the ten-minute soak, the bot's campaign, the time to kill), which run only by name.
-var longRuns = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase) { ["soak"] = SoakBench.Run, ["campaign"] = CampaignBench.Run, ["ttk"] = TimeToKillBench.Run };
+// but the long ones (the ten-minute soak, the bot's campaign and its trace, the time to kill), which run only by name.
+var longRuns = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase) { ["soak"] = SoakBench.Run, ["campaign"] = CampaignBench.Run, ["ttk"] = TimeToKillBench.Run, ["bot-trace"] = BotTraceBench.Run };
 var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frame-loop"] = FrameLoopBench.Run,

@@ -1,0 +1,55 @@
+using System.Globalization;
+using Nightbreach.Core.Hosting;
+using Nightbreach.Core.Prefs;
+using Nightbreach.Game.Bot;
+using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Mission;
+using Nightbreach.Game.Scenes;
+
+namespace Nightbreach.Bench;
+
+/// <summary>
+/// One bot mission headless, traced: twice a second and on every hit taken, where the bot stands and
+/// faces, what it chose to do, its health and the alert, and the three nearest living soldiers (where,
+/// how far, whether they see and shoot at it), to find where and how a lost run dies. The soldiers'
+/// side comes from the game, as a referee sees it; the bot knows nothing of it. Runs only when named:
+/// <c>-- bot-trace</c>, the mission picked as the campaign's table would (NIGHTBREACH_TRACE_MAP,
+/// NIGHTBREACH_TRACE_NIGHT 0 or 1, NIGHTBREACH_TRACE_DIFFICULTY, NIGHTBREACH_TRACE_SEED).
+/// </summary>
+static class BotTraceBench
+{
+    const float FrameSeconds = 1f / 60f;
+    const float EverySeconds = 0.5f;
+
+    public static void Run()
+    {
+        var content = GameContent.Load();
+        var choice = new MissionChoice(Setting("NIGHTBREACH_TRACE_MAP", 0), Setting("NIGHTBREACH_TRACE_NIGHT", 0) == 1, Setting("NIGHTBREACH_TRACE_DIFFICULTY", 2), 5, 9);
+        var seed = Setting("NIGHTBREACH_TRACE_SEED", 1);
+        var host = new HeadlessHost(seed, new MemoryPreferenceStore(), GameScenes.Create(content), rethrowHookExceptions: false) { FrameSeconds = FrameSeconds };
+        var run = new BotRun(host.Host, new BotMaps(content.Maps), choice, seed);
+        var soldiers = new List<EnemyAI>();
+        var next = 0f;
+        var lastHealth = -1;
+        while (!run.Done)
+        {
+            run.Step(FrameSeconds);
+            if (run.Bot.Mind is not { } mind || run.Bot.Senses is not { } senses) continue;
+            var health = senses.Hud.Health;
+            if (run.Seconds < next && health == lastHealth) continue;
+            next = run.Seconds + EverySeconds;
+            lastHealth = health;
+            var feet = senses.Body.Feet;
+            soldiers.Clear();
+            host.Host.Scenes.ActiveScene?.FindObjectsOfType(soldiers);
+            var nearest = soldiers.Where(s => s.GetComponent<EnemyHealth>() is { Dead: false }).OrderBy(s => Vec3.Distance(s.transform.position, feet)).Take(3)
+                .Select(s => string.Create(CultureInfo.InvariantCulture, $"[{s.transform.position.X:0},{s.transform.position.Z:0} {Vec3.Distance(s.transform.position, feet):0} m{(s.SeePlayer ? " sees" : "")}{(s.ShootingPlayer ? " shoots" : "")}]"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{run.Seconds,6:0.0} ({feet.X:0.0}, {feet.Y:0.0}, {feet.Z:0.0}) yaw {senses.Body.Yaw,3:0} {mind.Branch,-7} health {health,3} alert {senses.Hud.Alert} {string.Join(" ", nearest)}"));
+        }
+        Console.WriteLine(run.Result.Summary());
+    }
+
+    static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+}
