@@ -35,13 +35,26 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
         var count = lights.Gather(current.Lights, area);
         var variant = new LitVariant(count, shadows, movingShadows && UnderMovingCasters(area));
         var shader = instanced ? shaders.LitInstanced(variant) : shaders.Lit(variant);
-        if (!prepared.Contains(shader))
-        {
-            ApplyView(shader, current);
-            prepared.Add(shader);
-        }
+        Prepare(shader, current);
         lights.Write(shader, count);
         return shader;
+    }
+
+    /// <summary>A program this view's kind of draw has not used yet, with the view's uniforms, to draw ahead; or null (see <see cref="ShaderLibrary.TakeUnusedLit"/>).</summary>
+    public GpuShader? Unused(bool instanced)
+    {
+        var current = view ?? throw new InvalidOperationException("Begin a view before its draws.");
+        // No draw takes more lights than its view has.
+        var shader = shaders.TakeUnusedLit(shadows, instanced, current.Lights.Count);
+        if (shader is not null) Prepare(shader, current);
+        return shader;
+    }
+
+    void Prepare(GpuShader shader, RenderView current)
+    {
+        if (prepared.Contains(shader)) return;
+        ApplyView(shader, current);
+        prepared.Add(shader);
     }
 
     /// <summary>Where in the shadow map the moving casters lie (min u, min v, max u, max v), with a margin for the filter.</summary>

@@ -21,6 +21,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
     readonly Matrix4x4[] single = new Matrix4x4[1];
     readonly DrawCallCounter drawCalls;
     readonly DetailTextureArray details = new();
+    Mesh? lastLit;
 
     public MeshDrawer(GpuMeshCache meshes, StaticBatchCache cells, ShaderLibrary shaders, DrawCallCounter drawCalls)
     {
@@ -54,7 +55,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         material.Maps[(int)MaterialMapIndex.Normal].Texture = moving;
     }
 
-    /// <summary>The level's cells, then the moving renderers, each mesh with the program of the lights that reach it.</summary>
+    /// <summary>The level's cells, then the moving renderers, each mesh with the program of the lights that reach it; then, when one is due, an unused program drawn ahead.</summary>
     public void DrawLit(IReadOnlyList<StaticCell> staticCells, LitUniforms uniforms)
     {
         for (var i = 0; i < staticCells.Count; i++)
@@ -62,12 +63,36 @@ internal sealed unsafe class MeshDrawer : IDisposable
                 DrawLit(merged, uniforms);
         for (var i = 0; i < visibleMovers.Count; i++)
             if (visibleMovers.Filled(i, out var merged)) DrawLit(merged, uniforms);
+        if (lastLit is { } mesh && uniforms.Unused(instanced: false) is { } ahead)
+        {
+            lit.Shader = ahead.Handle;
+            ClipAll();
+            Raylib.DrawMesh(mesh, lit, Matrix4x4.Identity);
+            Rlgl.DisableScissorTest();
+        }
+        lastLit = null;
     }
 
     void DrawLit(MergedMesh merged, LitUniforms uniforms)
     {
         lit.Shader = uniforms.ForDraw(merged.Bounds, instanced: false).Handle;
         Draw(merged.Mesh, lit);
+        lastLit = merged.Mesh;
+    }
+
+    /// <summary>Draws <paramref name="renderer"/> with <paramref name="program"/> in the current state, touching no pixel, so its first real draw costs no more than any other.</summary>
+    public void DrawAheadSingle(MeshRenderer renderer, GpuShader program)
+    {
+        ClipAll();
+        DrawSingle(renderer, program);
+        Rlgl.DisableScissorTest();
+    }
+
+    // An empty scissor box: the GPU sets the next program up for the current state but writes nothing.
+    static void ClipAll()
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, 0, 0);
     }
 
     public void DrawLevelDepth(IReadOnlyList<StaticCell> staticCells)
@@ -101,10 +126,15 @@ internal sealed unsafe class MeshDrawer : IDisposable
     /// <summary>One renderer on its own with <paramref name="program"/>, for see-through surfaces drawn back to front.</summary>
     public void DrawLitSingle(MeshRenderer renderer, GpuShader program)
     {
+        DrawSingle(renderer, program);
+        drawCalls.Add();
+    }
+
+    void DrawSingle(MeshRenderer renderer, GpuShader program)
+    {
         litSingle.Shader = program.Handle;
         single[0] = RaylibMatrix.From(Packed(renderer));
         Raylib.DrawMeshInstanced(meshes.Get(renderer.mesh!), litSingle, single, 1);
-        drawCalls.Add();
     }
 
     /// <summary>The renderer's model matrix (engine convention) with albedo, emission and the emission's scale (plus 1024 per detail layer) in M14, M24 and M34.</summary>

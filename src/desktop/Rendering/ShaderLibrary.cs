@@ -8,6 +8,9 @@ namespace Nightbreach.Desktop.Rendering;
 /// The GPU programs: the engine's own, compiled at start-up, and the game's own full-screen passes,
 /// compiled the first time a material uses them. A pass that does not compile is reported once, with the
 /// compiler's message, and is then skipped every time it is used.
+/// The software GPU translates a lit program into machine code at its first draw, not when it is
+/// compiled, and that costs a whole frame; so frames that met no new program draw one unused program
+/// ahead, nothing on screen (see <see cref="TakeUnusedLit"/>), until every one of them has been drawn.
 /// </summary>
 internal sealed unsafe class ShaderLibrary : IDisposable
 {
@@ -16,6 +19,9 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     readonly List<GpuShader> all = new();
     readonly GpuShader?[] merged = new GpuShader?[LitVariant.Count];
     readonly GpuShader?[] instanced = new GpuShader?[LitVariant.Count];
+    readonly bool[] mergedDrawn = new bool[LitVariant.Count];
+    readonly bool[] instancedDrawn = new bool[LitVariant.Count];
+    bool drawAheadDue;
 
     public ShaderLibrary(GameLog log)
     {
@@ -29,12 +35,45 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     }
 
     /// <summary>The lit surface of <paramref name="variant"/> for merged world-space meshes, compiled on first use.</summary>
-    public GpuShader Lit(LitVariant variant) =>
-        merged[variant.Index] ??= LitProgram(LitShaderSource.WorldVertex, variant, instanced: false);
+    public GpuShader Lit(LitVariant variant) => ForDraw(variant, instanced: false);
 
     /// <summary>The lit surface of <paramref name="variant"/> for single instanced draws (see-through surfaces), compiled on first use.</summary>
-    public GpuShader LitInstanced(LitVariant variant) =>
-        instanced[variant.Index] ??= LitProgram(LitShaderSource.InstancedVertex, variant, instanced: true);
+    public GpuShader LitInstanced(LitVariant variant) => ForDraw(variant, instanced: true);
+
+    /// <summary>
+    /// A lit program not drawn with yet, for views with or without <paramref name="shadows"/> and up to
+    /// <paramref name="maxLights"/> lights, to be drawn once now in the state its real draws use; null when
+    /// all those are drawn or this frame already met a new one.
+    /// </summary>
+    public GpuShader? TakeUnusedLit(bool shadows, bool instanced, int maxLights)
+    {
+        if (!drawAheadDue) return null;
+        var drawn = instanced ? instancedDrawn : mergedDrawn;
+        for (var lights = 0; lights <= Math.Min(maxLights, LitVariant.MaxLights); lights++)
+            for (var moving = 0; moving < (shadows ? 2 : 1); moving++)
+            {
+                var variant = new LitVariant(lights, shadows, moving == 1);
+                if (!drawn[variant.Index]) return ForDraw(variant, instanced);
+            }
+        return null;
+    }
+
+    /// <summary>Allows the next frame to draw an unused program ahead.</summary>
+    public void EndFrame() => drawAheadDue = true;
+
+    GpuShader ForDraw(LitVariant variant, bool instanced)
+    {
+        var drawn = instanced ? instancedDrawn : mergedDrawn;
+        if (!drawn[variant.Index])
+        {
+            // This frame already pays for one program's first draw.
+            drawn[variant.Index] = true;
+            drawAheadDue = false;
+        }
+        return instanced
+            ? this.instanced[variant.Index] ??= LitProgram(LitShaderSource.InstancedVertex, variant, instanced: true)
+            : merged[variant.Index] ??= LitProgram(LitShaderSource.WorldVertex, variant, instanced: false);
+    }
 
     /// <summary>Depth only, for merged world-space meshes.</summary>
     public GpuShader Depth { get; }
@@ -95,5 +134,7 @@ internal sealed unsafe class ShaderLibrary : IDisposable
         passes.Clear();
         Array.Clear(merged);
         Array.Clear(instanced);
+        Array.Clear(mergedDrawn);
+        Array.Clear(instancedDrawn);
     }
 }

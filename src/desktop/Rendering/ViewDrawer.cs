@@ -59,8 +59,12 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Frees per-camera shadow maps no longer used.</summary>
-    public void EndFrame() => shadows.EndFrame();
+    /// <summary>Frees per-camera shadow maps no longer used, and lets the next frame draw a lit program ahead.</summary>
+    public void EndFrame()
+    {
+        shadows.EndFrame();
+        shaders.EndFrame();
+    }
 
     static void UseViewMatrices(RenderView view)
     {
@@ -97,6 +101,7 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
             program.Set("alpha", Math.Clamp(renderer.material!.color.a, 0f, 1f));
             meshes.DrawLitSingle(renderer, program);
         }
+        if (lit.Unused(instanced: true) is { } ahead) meshes.DrawAheadSingle(view.Transparent[^1], ahead);
         Raylib.EndBlendMode();
         Rlgl.EnableDepthMask();
     }
