@@ -4,6 +4,7 @@ using Nightbreach.Game.Bot;
 using Nightbreach.Game.Maps;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Scenes;
+using Nightbreach.Game.Tests.Support;
 
 namespace Nightbreach.Game.Tests.Bot;
 
@@ -20,36 +21,23 @@ internal static class BotArena
 
     const string Wall = """{ "type": "wall", "from": [-6, 7], "to": [6, 7], "height": 4 }""";
 
-    const string Json = """
-        {
-          "name": "Warehouse",
-          "playerStart": { "position": [0, 0, 0], "yaw": 0 },
-          "intro": [
-            { "time": 0, "position": [0, 3, -6], "lookAt": [0, 1, 0] },
-            { "time": 3, "position": [0, 1.6, 0], "rotation": [0, 0, 0] }
-          ],
-          "day": { "sun": { "direction": [0.3, -1, 0.2], "color": "#ffffff" }, "ambient": "#808080", "fog": { "color": "#c0c0c0", "end": 200 } },
-          "night": { "ambient": "#101418" },
-          "geometry": [
-            { "type": "floor", "position": [0, 0, 6], "size": [24, 24] },
-            { "type": "wall", "from": [-12, -6], "to": [12, -6], "height": 4 },
-            { "type": "wall", "from": [-12, 18], "to": [12, 18], "height": 4 },
-            { "type": "wall", "from": [-12, -6], "to": [-12, 18], "height": 4 },
-            { "type": "wall", "from": [12, -6], "to": [12, 18], "height": 4 },
-            MIDDLE
-          ],
-          "traps": [],
-          "enemies": [ { "type": "soldier", "position": [0, 0, 13], "yaw": 0, "patrol": false } ]
-        }
+    const string Walls = """
+        { "type": "floor", "position": [0, 0, 6], "size": [24, 24] },
+        { "type": "wall", "from": [-12, -6], "to": [12, -6], "height": 4 },
+        { "type": "wall", "from": [-12, 18], "to": [12, 18], "height": 4 },
+        { "type": "wall", "from": [-12, -6], "to": [-12, 18], "height": 4 },
+        { "type": "wall", "from": [12, -6], "to": [12, 18], "height": 4 },
         """;
 
-    public static MapData Map { get; } = MapLoader.Parse(Json.Replace("MIDDLE", Wall), "bot-arena.json");
+    const string TheSoldier = """{ "type": "soldier", "position": [0, 0, 13], "yaw": 0, "patrol": false }""";
+
+    public static MapData Map { get; } = ArenaMap.Parse("bot-arena.json", Walls + Wall, enemies: TheSoldier);
 
     /// <summary>The arena with a window 4 m wide in the middle wall, right between the start and the soldier.</summary>
-    public static MapData WithWindow(bool breakable) => MapLoader.Parse(Json.Replace("MIDDLE", $$"""
+    public static MapData WithWindow(bool breakable) => ArenaMap.Parse("bot-arena-window.json", Walls + $$"""
         { "type": "wall", "from": [-6, 7], "to": [6, 7], "height": 4,
           "openings": [ { "kind": "window", "at": 6, "width": 4, "height": 2.2, "sill": 0.5, "breakable": {{(breakable ? "true" : "false")}} } ] }
-        """), "bot-arena-window.json");
+        """, enemies: TheSoldier);
 
     public static MissionAssets Assets() => MissionAssets.WithMaps([Map]);
 

@@ -8,6 +8,7 @@ using Nightbreach.Game.Maps;
 using Nightbreach.Game.Players;
 using Nightbreach.Game.Scenes;
 using Nightbreach.Game.Tests.Scenes;
+using Nightbreach.Game.Tests.Support;
 
 namespace Nightbreach.Game.Tests.Gadgets;
 
@@ -27,31 +28,21 @@ internal sealed class ChargeArena
 
     public const KeyCode FlashbangKey = KeyCode.Alpha1, EmpKey = KeyCode.Alpha2, GrenadeKey = KeyCode.Alpha3, NoiseKey = KeyCode.Alpha4, BreachKey = KeyCode.Alpha5;
 
-    const string Json = """
-        {
-          "name": "Warehouse",
-          "playerStart": { "position": [0, 0, 0], "yaw": 0 },
-          "intro": [
-            { "time": 0, "position": [0, 3, -6], "lookAt": [0, 1, 0] },
-            { "time": 3, "position": [0, 1.7, 0], "rotation": [0, 0, 0] }
-          ],
-          "day": { "sun": { "direction": [0.3, -1, 0.2], "color": "#ffffff" }, "ambient": "#808080", "fog": { "color": "#c0c0c0", "end": 200 } },
-          "night": { "ambient": "#101418" },
-          "geometry": [
-            { "type": "floor", "position": [0, 0, 0], "size": [80, 80] },
-            { "type": "wall", "from": [-12, 6], "to": [12, 6], "height": 3, "thickness": 0.3,
-              "openings": [
-                { "kind": "breach", "at": 12, "width": 1.6, "height": 2.4, "id": "arena-breach" },
-                { "kind": "window", "at": 19, "width": 2, "height": 1.2, "sill": 0.9, "id": "arena-glass" }
-              ] }
-          ],
-          "traps": [
-            { "type": "mine", "position": [-8, 0, 0] },
-            { "type": "camera", "position": [-8, 2.6, 11.7], "rotation": [25, 180, 0] }
-          ],
-          "enemies": [ { "type": "soldier", "position": [-4, 0, 8], "yaw": 0, "patrol": false } ]
-        }
+    const string Geometry = """
+        { "type": "floor", "position": [0, 0, 0], "size": [80, 80] },
+        { "type": "wall", "from": [-12, 6], "to": [12, 6], "height": 3, "thickness": 0.3,
+          "openings": [
+            { "kind": "breach", "at": 12, "width": 1.6, "height": 2.4, "id": "arena-breach" },
+            { "kind": "window", "at": 19, "width": 2, "height": 1.2, "sill": 0.9, "id": "arena-glass" }
+          ] }
         """;
+
+    const string Traps = """
+        { "type": "mine", "position": [-8, 0, 0] },
+        { "type": "camera", "position": [-8, 2.6, 11.7], "rotation": [25, 180, 0] }
+        """;
+
+    const string TheSoldier = """{ "type": "soldier", "position": [-4, 0, 8], "yaw": 0, "patrol": false }""";
 
     ChargeArena(MissionRun run) => Run = run;
 
@@ -64,7 +55,7 @@ internal sealed class ChargeArena
     public AudioRecorder Audio => (AudioRecorder)Run.Host.Host.Audio.Backend;
 
     /// <summary>The arena's assets, shared by the tests of <see cref="ChargeArenaCollection"/>.</summary>
-    public static MissionAssets Assets() => MissionAssets.WithMaps([MapLoader.Parse(Json, "charges.json")]);
+    public static MissionAssets Assets() => MissionAssets.WithMaps([ArenaMap.Parse("charges.json", Geometry, Traps, TheSoldier, eyeHeight: 1.7f)]);
 
     /// <summary>Where the soldier stands, when there is one.</summary>
     public static readonly Vec3 SoldierAt = new(-4f, 0f, 8f);

@@ -5,6 +5,7 @@ using Nightbreach.Game.Maps;
 using Nightbreach.Game.Players;
 using Nightbreach.Game.Scenes;
 using Nightbreach.Game.Tests.Scenes;
+using Nightbreach.Game.Tests.Support;
 
 namespace Nightbreach.Game.Tests.Gadgets;
 
@@ -21,23 +22,9 @@ internal sealed class RemoteViewArena
     /// <summary>The near face of the wall ahead of the start.</summary>
     public const float WallFace = 8f;
 
-    const string Json = """
-        {
-          "name": "Warehouse",
-          "playerStart": { "position": [0, 0, 0], "yaw": 0 },
-          "intro": [
-            { "time": 0, "position": [0, 3, -6], "lookAt": [0, 1, 0] },
-            { "time": 3, "position": [0, 1.6, 0], "rotation": [0, 0, 0] }
-          ],
-          "day": { "sun": { "direction": [0.3, -1, 0.2], "color": "#ffffff" }, "ambient": "#808080", "fog": { "color": "#c0c0c0", "end": 200 } },
-          "night": { "ambient": "#101418" },
-          "geometry": [
-            { "type": "floor", "position": [0, 0, 0], "size": [60, 60] },
-            { "type": "box", "position": [0, 0, 8.25], "size": [12, 3, 0.5] }
-          ],
-          "traps": [],
-          "enemies": []
-        }
+    const string Geometry = """
+        { "type": "floor", "position": [0, 0, 0], "size": [60, 60] },
+        { "type": "box", "position": [0, 0, 8.25], "size": [12, 3, 0.5] }
         """;
 
     RemoteViewArena(MissionRun run) => Run = run;
@@ -48,7 +35,7 @@ internal sealed class RemoteViewArena
 
     public HeadlessRenderer Renderer => (HeadlessRenderer)Run.Host.Host.Renderer;
 
-    public static MissionAssets Assets() => MissionAssets.WithMaps([MapLoader.Parse(Json, "remote-view-arena.json")]);
+    public static MissionAssets Assets() => MissionAssets.WithMaps([ArenaMap.Parse("remote-view-arena.json", Geometry)]);
 
     /// <summary>A mission on the arena, past its intro, the gun drawn.</summary>
     public static RemoteViewArena Start(MissionAssets assets) =>

@@ -4,6 +4,7 @@ using Nightbreach.Game.Maps;
 using Nightbreach.Game.Players;
 using Nightbreach.Game.Scenes;
 using Nightbreach.Game.Tests.Scenes;
+using Nightbreach.Game.Tests.Support;
 
 namespace Nightbreach.Game.Tests.Players;
 
@@ -22,25 +23,11 @@ internal sealed class TraversalArena
     /// <summary>The building: x 5 to 11, z 10 to 14, 4 high; its south face (z = 10) is the wall to climb.</summary>
     public const float BuildingFace = 10f, BuildingHeight = 4f, BuildingWest = 5f, BuildingEast = 11f;
 
-    const string Json = """
-        {
-          "name": "Warehouse",
-          "playerStart": { "position": [0, 0, 0], "yaw": 0 },
-          "intro": [
-            { "time": 0, "position": [0, 3, -6], "lookAt": [0, 1, 0] },
-            { "time": 3, "position": [0, 1.6, 0], "rotation": [0, 0, 0] }
-          ],
-          "day": { "sun": { "direction": [0.3, -1, 0.2], "color": "#ffffff" }, "ambient": "#808080", "fog": { "color": "#c0c0c0", "end": 200 } },
-          "night": { "ambient": "#101418" },
-          "geometry": [
-            { "type": "floor", "position": [0, 0, 0], "size": [60, 60] },
-            { "type": "crate", "position": [0, 0, 2], "size": 1.2 },
-            { "type": "box", "position": [-4, 0, 2], "size": [1.2, 2.4, 1.2] },
-            { "type": "box", "position": [8, 0, 12], "size": [6, 4, 4] }
-          ],
-          "traps": [],
-          "enemies": []
-        }
+    const string Geometry = """
+        { "type": "floor", "position": [0, 0, 0], "size": [60, 60] },
+        { "type": "crate", "position": [0, 0, 2], "size": 1.2 },
+        { "type": "box", "position": [-4, 0, 2], "size": [1.2, 2.4, 1.2] },
+        { "type": "box", "position": [8, 0, 12], "size": [6, 4, 4] }
         """;
 
     TraversalArena(MissionRun run) => Run = run;
@@ -59,7 +46,7 @@ internal sealed class TraversalArena
     public const float Frame = MissionRun.FrameSeconds;
 
     /// <summary>The arena's assets, shared by the tests of <see cref="TraversalArenaCollection"/>.</summary>
-    public static MissionAssets Assets() => MissionAssets.WithMaps([MapLoader.Parse(Json, "arena.json")]);
+    public static MissionAssets Assets() => MissionAssets.WithMaps([ArenaMap.Parse("arena.json", Geometry)]);
 
     /// <summary>A mission on the arena, past its intro, the gun drawn and the player settled at the start.</summary>
     public static TraversalArena Start(MissionAssets assets, int playerClass = 0)
