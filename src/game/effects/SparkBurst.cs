@@ -28,7 +28,7 @@ internal static class SparkBurst
             source.clip = clip;
             source.spatialBlend = 1f;
             source.maxDistance = 35f;
-            Piece(root, clip.length + 0.1f, Vec3.Zero, 0f, shrink: false);
+            EffectPiece.AddTo(root, clip.length + 0.1f, Vec3.Zero, 0f, shrink: false);
             var flight = root.AddComponent<SparkBurstFlight>();
 
             var flash = Bit(root, "Flash", new Vec3(0.18f), Meshes.Sphere, materials.Unlit(FlashColor));
@@ -37,14 +37,14 @@ internal static class SparkBurst
             light.color = FlashColor;
             light.intensity = 3f;
             light.range = 5f;
-            Piece(flash, FlashSeconds, Vec3.Zero, 0f, shrink: true);
+            EffectPiece.AddTo(flash, FlashSeconds, Vec3.Zero, 0f, shrink: true);
 
             flight.sparks = new EffectPiece[Sparks];
             for (var i = 0; i < Sparks; i++)
-                flight.sparks[i] = Piece(Bit(root, "Spark", new Vec3(0.018f), Meshes.Box, materials.Unlit(SparkColor)), 0f, Vec3.Zero, 9.8f, shrink: true);
+                flight.sparks[i] = EffectPiece.AddTo(Bit(root, "Spark", new Vec3(0.018f), Meshes.Box, materials.Unlit(SparkColor)), 0f, Vec3.Zero, 9.8f, shrink: true);
             flight.puffs = new EffectPiece[Puffs];
             for (var i = 0; i < Puffs; i++)
-                flight.puffs[i] = Piece(Bit(root, "Smoke", Vec3.One, Meshes.Sphere, materials.Lit(SmokeColor)), 0f, Vec3.Zero, 0f, shrink: true);
+                flight.puffs[i] = EffectPiece.AddTo(Bit(root, "Smoke", Vec3.One, Meshes.Sphere, materials.Lit(SmokeColor)), 0f, Vec3.Zero, 0f, shrink: true);
         }) { Pooled = true };
     }
 
@@ -57,15 +57,5 @@ internal static class SparkBurst
         renderer.material = material;
         renderer.castShadows = false;
         return bit;
-    }
-
-    static EffectPiece Piece(GameObject obj, float lifetime, Vec3 velocity, float gravity, bool shrink)
-    {
-        var piece = obj.AddComponent<EffectPiece>();
-        piece.lifetime = lifetime;
-        piece.velocity = velocity;
-        piece.gravity = gravity;
-        piece.shrink = shrink;
-        return piece;
     }
 }

@@ -65,4 +65,15 @@ public sealed class EffectPiece : Behaviour
         }
         if (shrink) transform.localScale = startScale * (1f - age / lifetime);
     }
+
+    /// <summary>Makes <paramref name="obj"/> a piece of an effect that lives <paramref name="lifetime"/> seconds (unless a <see cref="lifetimeRange"/> is set later), moving at <paramref name="velocity"/> under <paramref name="gravity"/>.</summary>
+    public static EffectPiece AddTo(GameObject obj, float lifetime, Vec3 velocity, float gravity, bool shrink)
+    {
+        var piece = obj.AddComponent<EffectPiece>();
+        piece.lifetime = lifetime;
+        piece.velocity = velocity;
+        piece.gravity = gravity;
+        piece.shrink = shrink;
+        return piece;
+    }
 }

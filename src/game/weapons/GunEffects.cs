@@ -47,7 +47,7 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
             source.outputAudioMixerGroup = sounds.World;
             source.pitch = stats.Look.ReportPitch;
             source.volume = 0.9f;
-            Piece(root, clip.length / stats.Look.ReportPitch + 0.1f, Vec3.Zero, 0f, shrink: false);
+            EffectPiece.AddTo(root, clip.length / stats.Look.ReportPitch + 0.1f, Vec3.Zero, 0f, shrink: false);
             var spawner = root.AddComponent<SpawnOnAwake>();
             spawner.template = flash;
             spawner.parent = muzzle;
@@ -61,7 +61,7 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
         return new Prefab("BulletImpact", root =>
         {
             Spatial(root, clip, 0.8f);
-            Piece(root, HoleSeconds, Vec3.Zero, 0f, shrink: false);
+            EffectPiece.AddTo(root, HoleSeconds, Vec3.Zero, 0f, shrink: false);
             Bit(root, "Bullet hole", new Vec3(0f, 0f, 0.002f), new Vec3(0.04f, 0.04f, 0.003f), materials.Lit(HoleColor));
             for (var i = 0; i < Sparks; i++)
                 Flying(Bit(root, "Spark", new Vec3(0f, 0f, 0.01f), new Vec3(0.012f), materials.Unlit(SparkColor)), new Vec2(0.15f, 0.3f), new Vec2(2.5f, 1.8f), 9.8f);
@@ -78,7 +78,7 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
         return new Prefab("BloodImpact", root =>
         {
             Spatial(root, clip, 0.9f);
-            Piece(root, 1f, Vec3.Zero, 0f, shrink: false);
+            EffectPiece.AddTo(root, 1f, Vec3.Zero, 0f, shrink: false);
             for (var i = 0; i < Drops; i++)
                 Flying(Bit(root, "Blood", new Vec3(0f, 0f, 0.02f), Vec3.One, materials.Lit(BloodColor)), new Vec2(0.3f, 0.6f), new Vec2(1.5f, 1.2f), 9.8f)
                     .sizeRange = new Vec2(0.012f, 0.025f);
@@ -98,7 +98,7 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
     Prefab MuzzleFlash(float size) => new("Muzzle flash", flash =>
     {
         flash.transform.localScale = new Vec3(size);
-        Piece(flash, FlashSeconds, Vec3.Zero, 0f, shrink: true).GetComponent<EffectPiece>()!.spinDegrees = 60f;
+        EffectPiece.AddTo(flash, FlashSeconds, Vec3.Zero, 0f, shrink: true).spinDegrees = 60f;
         for (var blade = 0; blade < 3; blade++)
         {
             var part = Bit(flash, "Blade", new Vec3(0f, 0f, 0.03f), new Vec3(0.11f, 0.018f, 0.004f), materials.Unlit(FlashColor));
@@ -125,20 +125,10 @@ internal sealed class GunEffects(MaterialCache materials, GameSounds sounds)
     // Off the surface (the template's +Z is its normal) with some spread across it, shrinking as it goes.
     static EffectPiece Flying(GameObject obj, Vec2 lifetime, Vec2 scatter, float gravity)
     {
-        var piece = Piece(obj, 0f, Vec3.Zero, gravity, shrink: true).GetComponent<EffectPiece>()!;
+        var piece = EffectPiece.AddTo(obj, 0f, Vec3.Zero, gravity, shrink: true);
         piece.lifetimeRange = lifetime;
         piece.scatter = scatter;
         return piece;
-    }
-
-    static GameObject Piece(GameObject obj, float lifetime, Vec3 velocity, float gravity, bool shrink)
-    {
-        var piece = obj.AddComponent<EffectPiece>();
-        piece.lifetime = lifetime;
-        piece.velocity = velocity;
-        piece.gravity = gravity;
-        piece.shrink = shrink;
-        return obj;
     }
 
     static GameObject Bit(GameObject parent, string name, Vec3 position, Vec3 scale, Material material)
