@@ -88,6 +88,25 @@ public sealed class KeyboardMouseMapperTests
     }
 
     [Fact]
+    public void KeyHeldWhileBound_ActsThroughItsNewBindingOnlyAfterItsRelease()
+    {
+        var (input, source) = Host();
+        source.State.SetKey(KeyCode.F, true);
+        input.Poll();
+        input.Devices.keys.Bind(KeyCode.F, InputTarget.Button("Fire1"));
+
+        input.Poll();
+        Assert.True(input.GetKey(KeyCode.F));
+        Assert.False(input.GetButton("Fire1"));
+
+        source.State.SetKey(KeyCode.F, false);
+        input.Poll();
+        source.State.SetKey(KeyCode.F, true);
+        input.Poll();
+        Assert.True(input.GetButtonDown("Fire1"));
+    }
+
+    [Fact]
     public void KeyBoundElsewhere_ProducesItsTarget_AndItsOldCapNoLongerItsCode()
     {
         var (input, source) = Host();

@@ -25,8 +25,18 @@ public sealed class KeyboardMouseMapper
     readonly List<AxisTally> axes = new();
     bool wasLocked;
 
+    // Keys held when the bindings change act through their new binding only once released: the key that
+    // answers a key screen would otherwise press, in the next frame, the action it was just bound to.
+    bool[]? heldLastFrame;
+    bool[]? heldThroughRebinding;
+    int bindingsVersion;
+
     /// <summary>A mapper reading <paramref name="settings"/> (its own defaults when null).</summary>
-    public KeyboardMouseMapper(InputDeviceSettings? settings = null) => this.settings = settings ?? new InputDeviceSettings();
+    public KeyboardMouseMapper(InputDeviceSettings? settings = null)
+    {
+        this.settings = settings ?? new InputDeviceSettings();
+        bindingsVersion = this.settings.keys.version;
+    }
 
     /// <summary>Writes <paramref name="state"/> into <paramref name="frame"/>.</summary>
     public void Map(KeyboardMouseState state, bool cursorLocked, InputFrame frame)
@@ -34,13 +44,25 @@ public sealed class KeyboardMouseMapper
         var keys = settings.keys;
         var used = false;
         axes.Clear();
+        var lastFrame = heldLastFrame ??= new bool[state.Keys.Length];
+        var heldBefore = heldThroughRebinding ??= new bool[state.Keys.Length];
+        if (keys.version != bindingsVersion)
+        {
+            bindingsVersion = keys.version;
+            Array.Copy(lastFrame, heldBefore, lastFrame.Length);
+        }
         for (var key = 1; key < state.Keys.Length; key++)
         {
-            if (!state.Keys[key]) continue;
+            lastFrame[key] = state.Keys[key];
+            if (!state.Keys[key])
+            {
+                heldBefore[key] = false;
+                continue;
+            }
             used = true;
             var code = (KeyCode)key;
             if (keys.PassesThrough(code)) frame.HoldKey(code);
-            if (keys.TargetOf(code) is { } target) Produce(target, frame);
+            if (!heldBefore[key] && keys.TargetOf(code) is { } target) Produce(target, frame);
         }
 
         var justLocked = cursorLocked && !wasLocked;
