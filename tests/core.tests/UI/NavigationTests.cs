@@ -70,6 +70,18 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void Enter_WithTheFocusHidden_PressesTheDefaultControlAtOnce_AndShowsTheFocus()
+    {
+        var grid = new Grid();
+        grid.Harness.Headless.Step();
+
+        grid.Press(KeyCode.Return);
+
+        Assert.Equal(new[] { "Open TopLeft" }, grid.Calls.Log);
+        Assert.True(grid.Harness.Host.UI.EventSystem.Navigator.focusVisible);
+    }
+
+    [Fact]
     public void FocusFrame_DrawnOnlyOnceTheKeysAreUsed_AndHiddenByAPointerPressThatMovesTheFocus()
     {
         var grid = new Grid();

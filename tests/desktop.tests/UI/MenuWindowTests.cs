@@ -19,7 +19,7 @@ public sealed class MenuWindowTests : IDisposable
     // The keys of the headless test MenuNavigationTests.Keyboard_TakesANewPlayerThroughMissionArmouryAndPlay_AsTheWindowTestDoes.
     static readonly string[] LoopKeys =
     [
-        "Return", "Down", "Return", "Right", "Right", "Return",
+        "Down", "Down", "Return", "Right", "Right", "Return",
         "Up", "Return", "Up", "Return", "Escape", "Escape",
         "Down", "Return", "Return", "Right", "Return", "Escape",
         "Down", "Return", "Return", "Right", "Return", "Escape",

@@ -34,7 +34,7 @@ public class MenuNavigationTests(MissionAssets assets)
     /// </summary>
     public static readonly KeyCode[] LoopKeys =
     [
-        KeyCode.Return, KeyCode.DownArrow, KeyCode.Return, KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.Return,
+        KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return, KeyCode.RightArrow, KeyCode.RightArrow, KeyCode.Return,
         KeyCode.UpArrow, KeyCode.Return, KeyCode.UpArrow, KeyCode.Return, KeyCode.Escape, KeyCode.Escape,
         KeyCode.DownArrow, KeyCode.Return, KeyCode.Return, KeyCode.RightArrow, KeyCode.Return, KeyCode.Escape,
         KeyCode.DownArrow, KeyCode.Return, KeyCode.Return, KeyCode.RightArrow, KeyCode.Return, KeyCode.Escape,

@@ -61,7 +61,6 @@ public class UnplayableMissionTests(DamagedHarborContent content) : IClassFixtur
 
         // Enter on Play opens the panel, and the same press does not close it again.
         run.Key(KeyCode.Return);
-        run.Key(KeyCode.Return);
         Assert.True(panel.gameObject.activeSelf);
         run.Key(KeyCode.Return);
         Assert.False(panel.gameObject.activeSelf);

@@ -9,7 +9,8 @@ namespace Nightbreach.Core.UI;
 /// </summary>
 /// <remarks>
 /// The focus is shown only once the player navigates; a pointer press moves it to what was pressed
-/// and hides it again, so mouse players never see a focus frame. A held direction repeats.
+/// and hides it again, so mouse players never see a focus frame. Enter always acts on the focused
+/// control; the first arrow after the focus was hidden only shows it. A held direction repeats.
 /// </remarks>
 public sealed class FocusNavigator
 {
@@ -142,18 +143,20 @@ public sealed class FocusNavigator
             return;
         }
         if (focused is null) return;
-        if (!focusVisible)
+        var wasVisible = focusVisible;
+        if (!wasVisible)
         {
-            // The first key a mouse player presses only shows where the focus is.
             focusVisible = true;
             RefreshFocusTint();
-            return;
         }
+        // Enter acts at once, on the default control if the player never moved; the first arrow a
+        // mouse player presses only shows where the focus is, so it never skips past that control.
         if (input == NavigationInput.Submit)
         {
             focused.OnSubmit();
             return;
         }
+        if (!wasVisible) return;
         if (focused.OnMove(input)) return;
         var next = Neighbour(scope, focused, input);
         if (next is not null) SetFocus(next);
