@@ -10,6 +10,10 @@ public sealed partial class EnemyAI
     const float BehindPlayer = 0.5f;
     const float FlashCrossFade = 0.1f;
 
+    // Numbers every warning of every scene, so each soldier knows whether it has already been told this one.
+    static int warnings;
+    int lastWarning;
+
     // An enemy shot but not killed turns to the player and raises the alarm a second later.
     void HitReaction()
     {
@@ -95,11 +99,18 @@ public sealed partial class EnemyAI
         LookAt_LookAround(pos, InvestigateLookSeconds);
     }
 
-    // Every collider in range counts, so an enemy with several colliders near is told once per collider.
+    // An enemy is told when any of its colliders is in range, and once however many are: telling it again
+    // changes nothing it does, and in a crowd each of its limbs would schedule one more end of the look.
     void WarnLocation(Vec3 loc, float distance)
     {
+        var warning = Interlocked.Increment(ref warnings);
         Physics.OverlapSphere(transform.position, distance, LayerSet.Everything, nearby);
-        foreach (var collider in nearby) collider.GetComponentInParent<EnemyAI>()?.LookAt(loc);
+        foreach (var collider in nearby)
+        {
+            if (collider.GetComponentInParent<EnemyAI>() is not { } enemy || enemy.lastWarning == warning) continue;
+            enemy.lastWarning = warning;
+            enemy.LookAt(loc);
+        }
     }
 
     void WarnPlayerLocation() => WarnLocation(player.transform.position, WarnPlayerDistance);
