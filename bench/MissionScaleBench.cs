@@ -5,16 +5,17 @@ using Nightbreach.Game.Enemies;
 using Nightbreach.Core.Physics;
 using Nightbreach.Game.Mission;
 using Nightbreach.Game.Scenes;
+using Nightbreach.Game.Maps;
 
 namespace Nightbreach.Bench;
 
 /// <summary>
 /// How the headless mission frame grows with the number of soldiers: the Warehouse with none, 11 and 88
-/// soldiers standing on open floor round the player's start, each facing the player with a clear line of
-/// sight (the first of one shuffled list of such places, so both counts stand alike), the benchmarks'
-/// player walking and firing so they all fight. The cost per soldier is the frame beyond the empty map's,
-/// divided by the soldiers; growth is that cost at 88 over that cost at 11. The three missions are
-/// sampled in alternating blocks.
+/// soldiers standing on open floor within rifle range of the player, who starts in the open hall, each
+/// facing the player with a clear line of sight (the first of one shuffled list of such places, so both
+/// counts stand alike). The benchmarks' player stands there turning and firing, so every soldier fights
+/// all the time. The cost per soldier is the frame beyond the empty map's, divided by the soldiers; growth
+/// is that cost at 88 over that cost at 11. The three missions are sampled in alternating blocks.
 /// </summary>
 static class MissionScaleBench
 {
@@ -23,10 +24,12 @@ static class MissionScaleBench
     const int Blocks = 10;
     const int BlockFrames = 150;
     static readonly int[] Counts = [0, 11, 88];
+    // Within a Hard rifle's range (30 m) and sight (31 m), so every soldier that sees the player fires.
+    const float Reach = 28f;
 
     public static void Run()
     {
-        var assets = new MissionAssets();
+        var assets = InTheHall();
         var hosts = new GameHost[Counts.Length];
         var missions = Counts.Select((count, i) => Mission(assets, count, out hosts[i])).ToArray();
         foreach (var frame in missions) Measure.WarmUp(frame, WarmupFrames);
@@ -56,22 +59,34 @@ static class MissionScaleBench
         }
     }
 
-    /// <summary>Places on the floor within 40 m of <paramref name="start"/>, clear of walls, that see the start, each with the heading that faces it; shuffled.</summary>
+    // The Warehouse's own start is screened from the hall; the player starts in the hall's open north half instead.
+    static readonly PlayerStart HallStart = new(new Vec3(0f, 0f, 6f), -90f);
+
+    /// <summary>The shipped content with the Warehouse's player starting at <see cref="HallStart"/>.</summary>
+    static MissionAssets InTheHall()
+    {
+        var content = GameContent.Load();
+        var maps = Enumerable.Range(0, content.Maps.Count).Select(i => i == 0 ? content.Maps[0] with { PlayerStart = HallStart } : content.Maps[i]).ToList();
+        return MissionAssets.Over(content.WithMaps(maps));
+    }
+
+    /// <summary>Places on the floor within <see cref="Reach"/> of <paramref name="start"/>, clear of walls, that see the start, each with the heading that faces it; shuffled.</summary>
     static List<(Vec3 At, float Yaw)> OpenPlaces(PhysicsWorld physics, Vec3 start)
     {
-        var eye = start + new Vec3(0f, 1.6f, 0f);
+        // A soldier looks from 1.5 m above its feet at the player's centre, 1 m above the floor.
+        var body = start + Vec3.UnitY;
         var places = new List<(Vec3, float)>();
         var nearby = new List<Collider>();
-        for (var x = -40f; x <= 40f; x += 1.25f)
-            for (var z = -40f; z <= 40f; z += 1.25f)
+        for (var x = -Reach; x <= Reach; x += 1.25f)
+            for (var z = -Reach; z <= Reach; z += 1.25f)
             {
                 var flat = new Vec2(x, z).Length();
-                if (flat < 4f || flat > 40f) continue;
+                if (flat < 4f || flat > Reach) continue;
                 var above = start + new Vec3(x, 1f, z);
                 if (!physics.Raycast(above, -Vec3.UnitY, out var floor, 1.5f, GameLayers.FloorWallLayer)) continue;
                 nearby.Clear();
                 if (physics.OverlapSphere(floor.point + new Vec3(0f, 1f, 0f), 0.5f, GameLayers.FloorWallLayer, nearby) > 0) continue;
-                if (physics.Linecast(floor.point + new Vec3(0f, 1.5f, 0f), eye, GameLayers.FloorWallLayer)) continue;
+                if (physics.Linecast(floor.point + new Vec3(0f, 1.5f, 0f), body, GameLayers.FloorWallLayer)) continue;
                 var yaw = float.RadiansToDegrees(MathF.Atan2(start.X - floor.point.X, start.Z - floor.point.Z));
                 places.Add((floor.point, yaw));
             }
@@ -103,7 +118,7 @@ static class MissionScaleBench
             template.Build(slot, data);
             slot.SetActive(true);
         }
-        var driver = new MissionDriver(host.Input);
+        var driver = new MissionDriver(host.Input, walks: false);
         driver.Attach(scene);
         return () =>
         {
