@@ -114,7 +114,10 @@ public sealed class AudioSystem
     {
         if (voice.HasEnded) return;
         voice.End(stopped: true);
-        voices.Remove(voice);
+        // A voice stopped is most often a recent one (a gun's report cut by its next shot), so the search
+        // runs from the newest end: in a firefight the list holds hundreds of voices.
+        var index = voices.LastIndexOf(voice);
+        if (index >= 0) voices.RemoveAt(index);
         if (!IsSilent) Backend.Stop(voice);
         Unlist(voice);
     }

@@ -82,7 +82,7 @@ public sealed partial class PhysicsWorld
         rb.StoredAngularVelocity = Vec3.Zero;
         rb.PendingForce = Vec3.Zero;
         rb.PendingTorque = Vec3.Zero;
-        bodies.Remove(rb);
+        RemoveKeepingOrder(bodies, rb);
     }
 
     internal void Withdraw(Collider collider)
@@ -245,5 +245,13 @@ public sealed partial class PhysicsWorld
                 if (components[i] is Rigidbody { Body: not null } rb) return rb;
         }
         return null;
+    }
+
+    // The step walks bodies in the order they joined, so a removal keeps it; the search runs from the newest
+    // end, where the short-lived bodies (a crowd's bullets) are, rather than across every limb in the world.
+    static void RemoveKeepingOrder(List<Rigidbody> list, Rigidbody rb)
+    {
+        var index = list.LastIndexOf(rb);
+        if (index >= 0) list.RemoveAt(index);
     }
 }
