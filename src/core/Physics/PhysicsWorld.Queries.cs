@@ -70,6 +70,12 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
+    /// Brings what was enabled since the last step into the world now, as every query does first: a caller that
+    /// finds it need not query leaves the world as the query would have.
+    /// </summary>
+    public void SyncPending() => Flush();
+
+    /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with every solid collider on one of <paramref name="layers"/>
     /// whose shape reaches into the sphere, tested exactly rather than by bounding box, in the order the
     /// colliders first joined the world. A radius of zero tests the centre point. Allocates nothing once

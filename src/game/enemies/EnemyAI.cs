@@ -96,6 +96,7 @@ public sealed partial class EnemyAI : Behaviour
 
     protected override void Awake()
     {
+        JoinComrades();
         levelholder = GetComponentInParent<LevelHolder>();
         default_walkspeed = walkspeed;
         currentAmmo = MagSize;
@@ -143,6 +144,8 @@ public sealed partial class EnemyAI : Behaviour
     }
 
     protected override void LateUpdate() => UpDownRotationUpdate();
+
+    protected override void OnDestroy() => LeaveComrades();
 
     protected override void OnDisable()
     {
