@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using Nightbreach.Core.Scenes;
-
 namespace Nightbreach.Game.Enemies;
 
 public sealed partial class EnemyAI
@@ -12,30 +9,6 @@ public sealed partial class EnemyAI
     const float InvestigateLookSeconds = 1f;
     const float BehindPlayer = 0.5f;
     const float FlashCrossFade = 0.1f;
-
-    // Numbers every warning of every scene, so each soldier knows whether it has already been told this one.
-    static int warnings;
-    int lastWarning;
-
-    // The soldiers awake in each scene, so a warning can see at once whether any of them would still turn to it.
-    static readonly ConditionalWeakTable<Scene, List<EnemyAI>> soldiersByScene = new();
-    List<EnemyAI> comrades = null!;
-
-    void JoinComrades()
-    {
-        comrades = soldiersByScene.GetOrCreateValue(gameObject.scene);
-        comrades.Add(this);
-    }
-
-    void LeaveComrades() => comrades?.Remove(this);
-
-    // Only a soldier not yet engaging turns to a warning (see LookAt), and an inactive one has no collider to be found by.
-    bool AnyComradeListening()
-    {
-        foreach (var soldier in comrades)
-            if (!soldier.ShootingPlayer && soldier.gameObject.activeInHierarchy) return true;
-        return false;
-    }
 
     // An enemy shot but not killed turns to the player and raises the alarm a second later.
     void HitReaction()
@@ -121,29 +94,6 @@ public sealed partial class EnemyAI
         if (ShootingPlayer || Flashed) return;
         LookAt_LookAround(pos, InvestigateLookSeconds);
     }
-
-    // An enemy is told when any of its colliders is in range, and once however many are: telling it again
-    // changes nothing it does, and in a crowd each of its limbs would schedule one more end of the look.
-    // When every soldier is engaging, which a firefight soon comes to, no one would turn, and the crowd's limbs
-    // are not searched at every shot.
-    void WarnLocation(Vec3 loc, float distance)
-    {
-        if (!AnyComradeListening())
-        {
-            Physics.SyncPending();
-            return;
-        }
-        var warning = Interlocked.Increment(ref warnings);
-        Physics.OverlapSphere(transform.position, distance, LayerSet.Everything, nearby);
-        foreach (var collider in nearby)
-        {
-            if (collider.GetComponentInParent<EnemyAI>() is not { } enemy || enemy.lastWarning == warning) continue;
-            enemy.lastWarning = warning;
-            enemy.LookAt(loc);
-        }
-    }
-
-    void WarnPlayerLocation() => WarnLocation(player.transform.position, WarnPlayerDistance);
 
     /// <summary>Raises the level's alert to 2, unless this enemy is blinded.</summary>
     public void WarnLevel2()

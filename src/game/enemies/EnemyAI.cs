@@ -96,8 +96,8 @@ public sealed partial class EnemyAI : Behaviour
 
     protected override void Awake()
     {
-        JoinComrades();
         levelholder = GetComponentInParent<LevelHolder>();
+        JoinComrades();
         default_walkspeed = walkspeed;
         currentAmmo = MagSize;
         default_fire_rate = fire_rate;

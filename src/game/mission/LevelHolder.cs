@@ -1,4 +1,5 @@
 using Nightbreach.Game.Audio;
+using Nightbreach.Game.Enemies;
 using Nightbreach.Game.Players;
 
 namespace Nightbreach.Game.Mission;
@@ -32,6 +33,9 @@ public sealed partial class LevelHolder : Behaviour
     public LayerSet FloorWallLayer;
     public GameObject Alert2 = null!;
     public GameObject Alert3 = null!;
+
+    /// <summary>The soldiers awake under this level.</summary>
+    public SoldierRoll Soldiers { get; } = new();
 
     /// <summary>The difficulty the four flags name: the first one set, or null when none is.</summary>
     public Difficulty? Difficulty
