@@ -1,3 +1,7 @@
+using Nightbreach.Game.Audio;
+using Nightbreach.Game.Enemies;
+using Nightbreach.Game.Maps;
+
 namespace Nightbreach.Game.Tests.Enemies;
 
 public class AwarenessTests
@@ -93,5 +97,19 @@ public class AwarenessTests
         Assert.True(range.StepUntil(() => range.Enemy(0).CurrentAmmo < 30f, 2f));
         Assert.True(range.Enemy(1).InvestigateLookat);
         Assert.False(range.Enemy(2).InvestigateLookat);
+    }
+
+    // The level's only soldier is engaging when it fires, so its roll alone would say nobody listens.
+    [Fact]
+    public void Shot_EveryLevelSoldierEngaging_StillTurnsASoldierOutsideTheLevel()
+    {
+        EnemyAI outsider = null!;
+        var slot = new EnemySlot("outsider", EnemyKind.Soldier, new Vec3(4f, 0f, 14f), 0f, false, PatrolTurn.None, 10f, EnemyWeapon.Rifle);
+        var range = new EnemyRange { StartLevel = 3 }
+            .WithEnemy(new Vec3(0f, 0f, 6f), yaw: 180f)
+            .With(scene => outsider = new EnemyTemplate(new GameSounds(), EnemyRange.FixtureBalance).Build(scene.CreateObject("Outside"), slot))
+            .Start();
+        Assert.True(range.StepUntil(() => range.Enemy(0).CurrentAmmo < 30f, 2f));
+        Assert.True(outsider.InvestigateLookat);
     }
 }
