@@ -36,6 +36,19 @@ public readonly struct Frustum
     /// <returns>Whether the sphere may be seen.</returns>
     public bool Intersects(Vec3 centre, float radius) => Intersects(new Bounds(centre, new Vec3(radius)));
 
+    /// <summary>False only when everything <paramref name="box"/> passes through, moved along <paramref name="sweep"/>, lies wholly outside one of the planes.</summary>
+    /// <param name="box">A world-space box.</param>
+    /// <param name="sweep">How far and which way it moves.</param>
+    /// <returns>Whether any of the swept volume may be seen.</returns>
+    public bool IntersectsSwept(in Bounds box, Vec3 sweep)
+    {
+        // A plane's distance changes linearly along the sweep, so the farthest point lies at one of its ends.
+        var moved = box with { center = box.center + sweep };
+        return (Inside(left, box) || Inside(left, moved)) && (Inside(right, box) || Inside(right, moved))
+            && (Inside(bottom, box) || Inside(bottom, moved)) && (Inside(top, box) || Inside(top, moved))
+            && (Inside(near, box) || Inside(near, moved)) && (Inside(far, box) || Inside(far, moved));
+    }
+
     static bool Inside(Vector4 plane, in Bounds box)
     {
         var c = box.center;

@@ -17,9 +17,7 @@ internal static class ShadowFit
     /// </summary>
     public static Matrix4x4 Compute(Vec3 eye, Vec3 forward, float fieldOfView, float aspect, float distance, Vec3 sunDirection)
     {
-        var halfHeight = distance * MathF.Tan(float.DegreesToRadians(fieldOfView) * 0.5f);
-        var halfWidth = halfHeight * aspect;
-        var radius = MathF.Ceiling(MathF.Sqrt(distance * distance * 0.25f + halfWidth * halfWidth + halfHeight * halfHeight));
+        var radius = ViewRadius(fieldOfView, aspect, distance);
         var centre = eye + forward * (distance * 0.5f);
 
         // The box moves in steps of a quarter of its radius (and is that much bigger), so the map of the
@@ -35,5 +33,20 @@ internal static class ShadowFit
         var lightEye = centre - sunDirection * (radius + CasterReach);
         var view = TransformMatrices.WorldToView(lightEye, rotation);
         return view * TransformMatrices.Orthographic(2f * radius, 2f * radius, 0f, 2f * radius + CasterReach);
+    }
+
+    /// <summary>How far along the sun a shadow in the box can fall from its caster: the box's whole depth.</summary>
+    public static float Depth(float fieldOfView, float aspect, float distance)
+    {
+        var radius = ViewRadius(fieldOfView, aspect, distance);
+        return 2f * (radius + MathF.Ceiling(radius / 4f)) + CasterReach;
+    }
+
+    // The sphere round the view's first `distance` units, rounded up to a whole unit.
+    static float ViewRadius(float fieldOfView, float aspect, float distance)
+    {
+        var halfHeight = distance * MathF.Tan(float.DegreesToRadians(fieldOfView) * 0.5f);
+        var halfWidth = halfHeight * aspect;
+        return MathF.Ceiling(MathF.Sqrt(distance * distance * 0.25f + halfWidth * halfWidth + halfHeight * halfHeight));
     }
 }

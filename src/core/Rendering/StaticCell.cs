@@ -8,7 +8,7 @@ namespace Nightbreach.Core.Rendering;
 public sealed class StaticCell
 {
     /// <summary>Width in units of the square a cell covers.</summary>
-    public const float Size = 16f;
+    public const float Size = 8f;
 
     internal readonly List<MeshRenderer> members = new();
 

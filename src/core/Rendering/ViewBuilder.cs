@@ -45,7 +45,7 @@ internal sealed class ViewBuilder
         var frustum = new Frustum(view.ViewProjection);
         ChooseLights(view, frustum, quality.pixelLightCount);
         CullRenderers(view, frustum);
-        ChooseShadows(view, camera, settings, quality);
+        ChooseShadows(view, camera, frustum, settings, quality);
         CollectLines(view);
     }
 
@@ -72,7 +72,7 @@ internal sealed class ViewBuilder
         view.SunDirection = sun is null ? -Vec3.UnitY : sun.transform.forward;
     }
 
-    void ChooseShadows(RenderView view, Camera camera, RenderSettings settings, QualitySettings quality)
+    void ChooseShadows(RenderView view, Camera camera, in Frustum frustum, RenderSettings settings, QualitySettings quality)
     {
         view.shadowCasters.Clear();
         view.shadowCells.Clear();
@@ -84,11 +84,15 @@ internal sealed class ViewBuilder
         view.ShadowViewProjection = ShadowFit.Compute(view.Position, forward, camera.fieldOfView, camera.aspect,
             Math.Min(distance, camera.farClipPlane), view.SunDirection);
         var box = new Frustum(view.ShadowViewProjection);
+        // A moving caster is drawn into the map only when its shadow can fall where the camera looks: the
+        // map is redrawn every frame, and every draw near a caster pays for reading it.
+        var shadowPath = view.SunDirection * ShadowFit.Depth(camera.fieldOfView, camera.aspect, Math.Min(distance, camera.farClipPlane));
         var renderers = registry.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Cell is null && r.castShadows && Drawable(r) && r.material!.color.a >= 1f && box.Intersects(r.bounds)) view.shadowCasters.Add(r);
+            if (r.Cell is null && r.castShadows && Drawable(r) && r.material!.color.a >= 1f && box.Intersects(r.bounds) && frustum.IntersectsSwept(r.bounds, shadowPath))
+                view.shadowCasters.Add(r);
         }
         foreach (var cell in registry.Cells.All)
             if (box.Intersects(cell.bounds)) view.shadowCells.Add(cell);

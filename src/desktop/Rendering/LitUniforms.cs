@@ -7,7 +7,7 @@ namespace Nightbreach.Desktop.Rendering;
 /// <summary>
 /// Picks and feeds the lit program of each draw of a view. The view's sun, shadows and fog go to every
 /// program the view uses, once, when it is first used; each draw gets only the lights that reach it, and
-/// reads the moving casters' shadow map only where they can shade it.
+/// reads the moving casters' shadow map only where one of them can shade it.
 /// </summary>
 internal sealed class LitUniforms(ShaderLibrary shaders)
 {
@@ -16,7 +16,9 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
     RenderView? view;
     bool shadows;
     bool movingShadows;
-    Vector4 movingArea;
+    // Where in the shadow map each moving caster lies (min u, min v, max u, max v): soldiers spread over the
+    // level, and one box round them all would have nearly every draw pay for the moving map's lookup.
+    readonly List<Vector4> movingAreas = new();
 
     /// <summary>Starts a view's draws.</summary>
     public void Begin(RenderView view, bool shadows, bool movingShadows)
@@ -24,7 +26,8 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
         this.view = view;
         this.shadows = shadows;
         this.movingShadows = shadows && movingShadows;
-        movingArea = this.movingShadows ? MovingShadowArea(view) : Vector4.Zero;
+        movingAreas.Clear();
+        if (this.movingShadows) FindMovingShadowAreas(view);
         prepared.Clear();
     }
 
@@ -57,14 +60,17 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
         prepared.Add(shader);
     }
 
-    /// <summary>Where in the shadow map the moving casters lie (min u, min v, max u, max v), with a margin for the filter.</summary>
-    static Vector4 MovingShadowArea(RenderView view)
+    /// <summary>Where in the shadow map each moving caster lies, with a margin for the filter.</summary>
+    void FindMovingShadowAreas(RenderView view)
     {
-        var lo = new Vec2(float.MaxValue);
-        var hi = new Vec2(float.MinValue);
-        for (var i = 0; i < view.ShadowCasters.Count; i++) Extend(view.ShadowCasters[i].bounds, view.ShadowViewProjection, ref lo, ref hi);
         var margin = new Vec2(4f / SunShadows.MovingResolution(view));
-        return new Vector4(lo - margin, (hi + margin).X, (hi + margin).Y);
+        for (var i = 0; i < view.ShadowCasters.Count; i++)
+        {
+            var lo = new Vec2(float.MaxValue);
+            var hi = new Vec2(float.MinValue);
+            Extend(view.ShadowCasters[i].bounds, view.ShadowViewProjection, ref lo, ref hi);
+            movingAreas.Add(new Vector4(lo - margin, (hi + margin).X, (hi + margin).Y));
+        }
     }
 
     bool UnderMovingCasters(Bounds area)
@@ -72,7 +78,12 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
         var lo = new Vec2(float.MaxValue);
         var hi = new Vec2(float.MinValue);
         Extend(area, view!.ShadowViewProjection, ref lo, ref hi);
-        return lo.X < movingArea.Z && hi.X > movingArea.X && lo.Y < movingArea.W && hi.Y > movingArea.Y;
+        for (var i = 0; i < movingAreas.Count; i++)
+        {
+            var caster = movingAreas[i];
+            if (lo.X < caster.Z && hi.X > caster.X && lo.Y < caster.W && hi.Y > caster.Y) return true;
+        }
+        return false;
     }
 
     static void Extend(Bounds b, Matrix4x4 matrix, ref Vec2 lo, ref Vec2 hi)

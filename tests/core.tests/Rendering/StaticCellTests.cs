@@ -76,7 +76,8 @@ public class StaticCellTests
             scene.AddBox("Behind", new Vec3(0f, 0f, -3f), isStatic: true);
             scene.AddBox("Mover behind", new Vec3(1f, 0f, -3f));
         });
-        host.Scene.Find("Sun")!.transform.rotation = Rotation.LookRotation(new Vec3(0f, -1f, 1f));
+        // A low sun at the camera's back throws both shadows forward into view.
+        host.Scene.Find("Sun")!.transform.rotation = Rotation.LookRotation(new Vec3(0f, -0.3f, 1f));
 
         host.Step();
 
@@ -85,5 +86,29 @@ public class StaticCellTests
         Assert.Empty(view.StaticCells);
         Assert.Single(view.ShadowCells);
         Assert.Single(view.ShadowCasters);
+    }
+
+    // The camera stands at the origin looking along +z; the mover's shadow counts only where it can fall into view.
+    [Theory]
+    [InlineData("sun overhead, mover behind", 0f, -1f, 0f, -3f, false)]
+    [InlineData("low sun behind the camera, mover behind", 0f, -0.3f, 1f, -3f, true)]
+    [InlineData("steep sun behind the camera, mover behind", 0f, -1f, 1f, -3f, false)]
+    [InlineData("sun ahead, mover behind", 0f, -1f, -1f, -3f, false)]
+    [InlineData("sun overhead, mover ahead", 0f, -1f, 0f, 6f, true)]
+    [InlineData("low sun ahead, mover ahead", 0f, -0.3f, -1f, 6f, true)]
+    public void Render_MovingCaster_IsDrawnIntoTheMapOnlyWhenItsShadowCanBeSeen(string _, float sunX, float sunY, float sunZ, float moverZ, bool casts)
+    {
+        var (host, _) = RenderScenes.WithCamera(scene =>
+        {
+            scene.AddLight("Sun", LightType.Directional, Vec3.Zero).shadows = true;
+            scene.AddBox("Mover", new Vec3(0f, 0f, moverZ));
+        });
+        host.Scene.Find("Sun")!.transform.rotation = Rotation.LookRotation(new Vec3(sunX, sunY, sunZ));
+
+        host.Step();
+
+        var view = host.Recorder().Views[0];
+        Assert.True(view.Shadows);
+        Assert.Equal(casts, view.ShadowCasters.Count == 1);
     }
 }
