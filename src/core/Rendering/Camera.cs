@@ -16,6 +16,9 @@ public sealed class Camera : Behaviour
     /// <summary>The tag of the camera that <see cref="FindMain"/> returns.</summary>
     public const string MainCameraTag = "MainCamera";
 
+    // Where this camera's sun shadow box stood last frame, so it moves only when the view leaves it.
+    internal ShadowAnchor? shadowAnchor;
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float fieldOfView { get; set; } = 60f;
 

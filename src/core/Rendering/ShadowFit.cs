@@ -14,21 +14,25 @@ internal static class ShadowFit
     /// <paramref name="forward"/>: an orthographic box along <paramref name="sunDirection"/> that holds the
     /// view's first <paramref name="distance"/> units. It moves in coarse steps, so shadows do not crawl
     /// as the camera moves and the backend can keep the static casters' depth from frame to frame.
+    /// <paramref name="anchor"/> is where the box stood last (null at first) and is moved only when it must.
     /// </summary>
-    public static Matrix4x4 Compute(Vec3 eye, Vec3 forward, float fieldOfView, float aspect, float distance, Vec3 sunDirection)
+    public static Matrix4x4 Compute(Vec3 eye, Vec3 forward, float fieldOfView, float aspect, float distance, Vec3 sunDirection, ref ShadowAnchor? anchor)
     {
         var radius = ViewRadius(fieldOfView, aspect, distance);
         var centre = eye + forward * (distance * 0.5f);
 
-        // The box moves in steps of a quarter of its radius (and is that much bigger), so the map of the
-        // level's static casters stays valid, and is reused, while the camera moves within a step.
+        // The box is bigger than the view's sphere by a quarter of its radius, a step, and stays put while
+        // the sphere's centre keeps within a step of the box's; then it moves to the grid point nearest
+        // that centre. So the map of the level's static casters is reused while the camera moves, and a
+        // view that sways (a shot's kick, turning to and fro) across a grid line does not redraw it each time.
         var step = MathF.Ceiling(radius / 4f);
         radius += step;
         var rotation = Rotation.LookRotation(sunDirection);
         var toLight = Quat.Conjugate(rotation);
         var local = Vec3.Transform(centre, toLight);
-        local = new Vec3(MathF.Round(local.X / step) * step, MathF.Round(local.Y / step) * step, MathF.Round(local.Z / step) * step);
-        centre = Vec3.Transform(local, rotation);
+        if (anchor is not { } kept || !kept.Holds(local, rotation, step))
+            anchor = new ShadowAnchor(new Vec3(MathF.Round(local.X / step) * step, MathF.Round(local.Y / step) * step, MathF.Round(local.Z / step) * step), rotation, step);
+        centre = Vec3.Transform(anchor.Value.Centre, rotation);
 
         var lightEye = centre - sunDirection * (radius + CasterReach);
         var view = TransformMatrices.WorldToView(lightEye, rotation);

@@ -82,7 +82,7 @@ internal sealed class ViewBuilder
         if (!view.Shadows) return;
         var forward = Vec3.Transform(Vec3.UnitZ, view.Rotation);
         view.ShadowViewProjection = ShadowFit.Compute(view.Position, forward, camera.fieldOfView, camera.aspect,
-            Math.Min(distance, camera.farClipPlane), view.SunDirection);
+            Math.Min(distance, camera.farClipPlane), view.SunDirection, ref camera.shadowAnchor);
         var box = new Frustum(view.ShadowViewProjection);
         // A moving caster is drawn into the map only when its shadow can fall where the camera looks: the
         // map is redrawn every frame, and every draw near a caster pays for reading it.
