@@ -40,6 +40,15 @@ public static class Meshes
     public static Mesh Plane => plane.Value;
 
     /// <summary>
+    /// Beyond this distance from the eye round primitives are drawn with their coarse copies: a limb there
+    /// is a few pixels across (under ten through the scope), where eight sides look like twelve.
+    /// </summary>
+    public const float CoarseDistance = 30f;
+
+    /// <summary>The mesh to draw for <paramref name="mesh"/> seen from <paramref name="distance"/> units away.</summary>
+    public static Mesh AtDistance(Mesh mesh, float distance) => distance > CoarseDistance ? ShadowStandIn(mesh) : mesh;
+
+    /// <summary>
     /// The mesh to draw into shadow maps for <paramref name="mesh"/>: a coarser copy of the round
     /// primitives, whose shadows look the same at shadow-map resolution; any other mesh itself.
     /// </summary>

@@ -40,8 +40,8 @@ internal sealed unsafe class DynamicBatch : IDisposable
         return chunk.Indices > 0;
     }
 
-    /// <summary>Refills the meshes from <paramref name="renderers"/>; for a shadow map, with their meshes' coarser stand-ins.</summary>
-    public void Fill(IReadOnlyList<MeshRenderer> renderers, bool forShadows)
+    /// <summary>Refills the meshes from <paramref name="renderers"/> seen from <paramref name="eye"/>; for a shadow map, with their meshes' coarser stand-ins.</summary>
+    public void Fill(IReadOnlyList<MeshRenderer> renderers, bool forShadows, Vec3 eye)
     {
         used = 0;
         Chunk? chunk = null;
@@ -49,7 +49,9 @@ internal sealed unsafe class DynamicBatch : IDisposable
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
-            var source = forShadows ? Core.Rendering.Meshes.ShadowStandIn(renderer.mesh!) : renderer.mesh!;
+            var source = forShadows
+                ? Core.Rendering.Meshes.ShadowStandIn(renderer.mesh!)
+                : Core.Rendering.Meshes.AtDistance(renderer.mesh!, Vec3.Distance(renderer.bounds.center, eye));
             if (chunk is null || chunk.Vertices + source.vertexCount > ChunkVertices || chunk.Indices + source.triangles.Length > ChunkIndices)
             {
                 if (chunk is not null) Upload(chunk, sourceIndex);

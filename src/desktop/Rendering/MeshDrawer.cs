@@ -38,8 +38,8 @@ internal sealed unsafe class MeshDrawer : IDisposable
     public void PrepareMovers(RenderView view)
     {
         details.Bind();
-        visibleMovers.Fill(view.Opaque, forShadows: false);
-        if (view.Shadows) castingMovers.Fill(view.ShadowCasters, forShadows: true);
+        visibleMovers.Fill(view.Opaque, forShadows: false, view.Position);
+        if (view.Shadows) castingMovers.Fill(view.ShadowCasters, forShadows: true, view.Position);
     }
 
     /// <summary>Binds the shadow maps for the lit shaders' next draws.</summary>

@@ -37,4 +37,24 @@ public class ShadowStandInTests
     {
         Assert.Same(Meshes.Box, Meshes.ShadowStandIn(Meshes.Box));
     }
+
+    // Far off the stand-ins are shaded too, so their normals must be right.
+    [Theory]
+    [MemberData(nameof(RoundPrimitives))]
+    public void ShadowStandIn_Normals_FaceOutward(string name)
+    {
+        var mesh = Meshes.ShadowStandIn(Of(name));
+        for (var i = 0; i < mesh.vertexCount; i++)
+            Assert.True(Vec3.Dot(mesh.normals[i], mesh.vertices[i]) > 0f, $"{name} vertex {i}");
+    }
+
+    [Theory]
+    [MemberData(nameof(RoundPrimitives))]
+    public void AtDistance_RoundPrimitive_IsCoarseOnlyFarOff(string name)
+    {
+        var mesh = Of(name);
+        Assert.Same(mesh, Meshes.AtDistance(mesh, Meshes.CoarseDistance - 1f));
+        Assert.Same(Meshes.ShadowStandIn(mesh), Meshes.AtDistance(mesh, Meshes.CoarseDistance + 1f));
+        Assert.Same(Meshes.Box, Meshes.AtDistance(Meshes.Box, Meshes.CoarseDistance + 1f));
+    }
 }
