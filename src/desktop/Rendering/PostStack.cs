@@ -143,7 +143,6 @@ internal sealed class PostStack(ShaderLibrary shaders, TargetPool pool, DrawCall
         occlusion = pool.Get(Math.Max(image.width / 2, 1), Math.Max(image.height / 2, 1));
         var shader = Begin(shaders.AmbientOcclusion, occlusion);
         shader.Set("clipPlanes", clipPlanes);
-        shader.Set("texel", new Vec2(1f / image.width, 1f / image.height));
         shader.Set("projectionScale", projectionScale);
         shader.Set("radius", radius);
         shader.Set("intensity", intensity);

@@ -16,25 +16,26 @@ internal static class PostShaderSources
         in vec2 fragTexCoord;
         uniform sampler2D depthTexture;
         uniform vec2 clipPlanes;
-        uniform vec2 texel;
         uniform float projectionScale;
         uniform float radius;
         uniform float intensity;
         out vec4 finalColor;
 
         // Depth is read texel by texel: no filtering to work out (a blend of depths across an edge means
-        // nothing anyway), which a software GPU does far faster.
-        float viewDepth(vec2 uv)
+        // nothing anyway), which a software GPU does far faster. Texels are addressed in whole image pixels
+        // from this pixel's own, without a division per read.
+        float viewDepth(ivec2 pixel, ivec2 last)
         {
-            ivec2 last = textureSize(depthTexture, 0) - 1;
-            float z = texelFetch(depthTexture, clamp(ivec2(uv / texel), ivec2(0), last), 0).r * 2.0 - 1.0;
+            float z = texelFetch(depthTexture, clamp(pixel, ivec2(0), last), 0).r * 2.0 - 1.0;
             float n = clipPlanes.x, f = clipPlanes.y;
             return 2.0 * n * f / (f + n - z * (f - n));
         }
 
         float occlusionFactor()
         {
-            float depth = viewDepth(fragTexCoord);
+            ivec2 last = textureSize(depthTexture, 0) - 1;
+            ivec2 centre = ivec2(fragTexCoord * vec2(last + 1));
+            float depth = viewDepth(centre, last);
             float reach = clamp(radius * projectionScale / depth, 2.0, 24.0);
             float hidden = 0.0;
             // Four directions spread over half a turn, every other one at half the reach.
@@ -42,9 +43,9 @@ internal static class PostShaderSources
             const vec2 Offsets[Pairs] = vec2[Pairs](vec2(0.92388, 0.38268), vec2(0.19134, 0.46194), vec2(-0.38268, 0.92388), vec2(-0.46194, 0.19134));
             for (int i = 0; i < Pairs; i++)
             {
-                vec2 offset = Offsets[i] * reach * texel;
-                float a = depth - viewDepth(fragTexCoord + offset);
-                float b = depth - viewDepth(fragTexCoord - offset);
+                ivec2 offset = ivec2(Offsets[i] * reach);
+                float a = depth - viewDepth(centre + offset, last);
+                float b = depth - viewDepth(centre - offset, last);
                 // Both neighbours nearer, by less than the radius: a crease. A plane (one nearer, one
                 // farther), a ledge on a wall (one level) or an object far in front (beyond the radius) is not.
                 hidden += smoothstep(0.04, 0.2, min(a, b)) * (1.0 - smoothstep(radius * 0.5, radius, max(a, b)));
