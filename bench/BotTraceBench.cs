@@ -42,13 +42,19 @@ static class BotTraceBench
             var feet = senses.Body.Feet;
             soldiers.Clear();
             host.Host.Scenes.ActiveScene?.FindObjectsOfType(soldiers);
-            var nearest = soldiers.Where(s => s.GetComponent<EnemyHealth>() is { Dead: false }).OrderBy(s => Vec3.Distance(s.transform.position, feet)).Take(3)
+            // The three nearest, and any farther one that sees the bot: the shooter that kills it is often not near.
+            var living = soldiers.Where(s => s.GetComponent<EnemyHealth>() is { Dead: false }).OrderBy(s => Vec3.Distance(s.transform.position, feet)).ToList();
+            var nearest = living.Where((s, i) => i < 3 || s.SeePlayer || s.ShootingPlayer)
                 .Select(s => string.Create(CultureInfo.InvariantCulture, $"[{s.transform.position.X:0},{s.transform.position.Z:0} {Vec3.Distance(s.transform.position, feet):0} m{(s.SeePlayer ? " sees" : "")}{(s.ShootingPlayer ? " shoots" : "")}]"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{run.Seconds,6:0.0} ({feet.X:0.0}, {feet.Y:0.0}, {feet.Z:0.0}) yaw {senses.Body.Yaw,3:0} {mind.Branch,-7} health {health,3} alert {senses.Hud.Alert} {string.Join(" ", nearest)}"));
+                $"{run.Seconds,6:0.0} ({feet.X:0.0}, {feet.Y:0.0}, {feet.Z:0.0}) yaw {senses.Body.Yaw,3:0} {mind.Branch,-7} health {health,3} alert {senses.Hud.Alert} noticed {mind.NoticedCount} {Heard(senses, run.Seconds)} {string.Join(" ", nearest)}"));
         }
         Console.WriteLine(run.Result.Summary());
     }
+
+    // The latest gunshot the bot heard in the last two seconds, where its ear placed it.
+    static string Heard(BotSenses senses, float now) =>
+        senses.Memory.LatestShot is { } shot && now - shot.Time < 2f ? string.Create(CultureInfo.InvariantCulture, $"heard {shot.Where.X:0},{shot.Where.Z:0}") : "";
 
     static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;

@@ -17,7 +17,9 @@ namespace Nightbreach.Bench;
 /// the median time of the won missions and a table per map and difficulty. Runs only when named:
 /// <c>-- campaign</c>. NIGHTBREACH_CAMPAIGN_GUN and NIGHTBREACH_CAMPAIGN_CLASS pick the kit (the assault
 /// rifle and the Vanguard by default), NIGHTBREACH_CAMPAIGN_THREADS the missions played at once,
-/// NIGHTBREACH_CAMPAIGN_MAPS a comma-separated list of map indices for a quick look.
+/// NIGHTBREACH_CAMPAIGN_MAPS and NIGHTBREACH_CAMPAIGN_DIFFICULTIES comma-separated lists of map and
+/// difficulty indices for a quick look. NIGHTBREACH_CAMPAIGN_RATE=N plays N seeds of every mission
+/// whatever they give and prints the share won, a steadier measure of a change than three tries.
 /// </summary>
 static class CampaignBench
 {
@@ -34,6 +36,12 @@ static class CampaignBench
         var kit = Setting("NIGHTBREACH_CAMPAIGN_CLASS", DefaultClass);
         var threads = Setting("NIGHTBREACH_CAMPAIGN_THREADS", Math.Max(1, Environment.ProcessorCount / 2));
         var missions = Missions(content.Ranges, gun, kit);
+        var rate = Setting("NIGHTBREACH_CAMPAIGN_RATE", 0);
+        if (rate > 0)
+        {
+            Rates(content, maps, missions, rate, threads);
+            return;
+        }
         var outcomes = new ConcurrentDictionary<int, Outcome>();
         var clock = Stopwatch.StartNew();
 
@@ -58,6 +66,23 @@ static class CampaignBench
         Console.WriteLine(Table(all));
     }
 
+    // Every mission played with `seeds` seeds, wins counted per mission and in all.
+    static void Rates(GameContent content, BotMaps maps, List<MissionChoice> missions, int seeds, int threads)
+    {
+        var won = new int[missions.Count];
+        Parallel.For(0, missions.Count * seeds, new ParallelOptions { MaxDegreeOfParallelism = threads }, k =>
+        {
+            var (i, attempt) = (k / seeds, k % seeds);
+            if (Play(content, maps, missions[i], Seed(i, attempt)).Won) Interlocked.Increment(ref won[i]);
+        });
+        Console.WriteLine($"campaign-rate: {won.Sum()}/{missions.Count * seeds}");
+        for (var i = 0; i < missions.Count; i++)
+        {
+            var c = missions[i];
+            Console.WriteLine($"{MapCatalog.Names[c.Map],-10} {(c.Night ? "night" : "day"),-6} {Difficulty.FromIndex(c.Difficulty)?.Name,-10} {won[i],3}/{seeds}");
+        }
+    }
+
     static BotResult Play(GameContent content, BotMaps maps, MissionChoice choice, int seed)
     {
         var host = new HeadlessHost(seed, new MemoryPreferenceStore(), GameScenes.Create(content), rethrowHookExceptions: false) { FrameSeconds = FrameSeconds };
@@ -66,14 +91,16 @@ static class CampaignBench
 
     static List<MissionChoice> Missions(MissionRanges ranges, int gun, int kit)
     {
-        var only = Environment.GetEnvironmentVariable("NIGHTBREACH_CAMPAIGN_MAPS")?.Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToHashSet();
+        var only = Indices("NIGHTBREACH_CAMPAIGN_MAPS");
+        var difficulties = Indices("NIGHTBREACH_CAMPAIGN_DIFFICULTIES");
         var missions = new List<MissionChoice>();
         for (var map = 0; map < ranges.Maps; map++)
         {
             if (only is not null && !only.Contains(map)) continue;
             foreach (var night in new[] { false, true })
                 for (var difficulty = 0; difficulty < ranges.Difficulties; difficulty++)
-                    missions.Add(new MissionChoice(map, night, difficulty, gun, kit));
+                    if (difficulties is null || difficulties.Contains(difficulty))
+                        missions.Add(new MissionChoice(map, night, difficulty, gun, kit));
         }
         return missions;
     }
@@ -99,6 +126,9 @@ static class CampaignBench
         if (sorted.Count == 0) return 0;
         return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2.0;
     }
+
+    static HashSet<int>? Indices(string name) =>
+        Environment.GetEnvironmentVariable(name)?.Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToHashSet();
 
     static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;

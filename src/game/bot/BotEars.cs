@@ -12,6 +12,8 @@ public sealed class BotEars
 {
     // Quieter than this (the mixed gain) is lost under everything else.
     const float AudibleGain = 0.03f;
+    // A gunshot cracks out over everything: a rifle 50 m off is heard for what it is.
+    const float AudibleShotGain = 0.006f;
     // A sound this close to the ears is the bot's own: its shots, its steps.
     const float OwnSoundMetres = 2.2f;
     const float DirectionErrorDegrees = 20f;
@@ -43,7 +45,7 @@ public sealed class BotEars
             if (voice.HasEnded || known.TryGetValue(voice, out var starts) && starts == voice.Starts) continue;
             known[voice] = voice.Starts;
             var kind = KindOf(voice.Clip.name);
-            if (kind is null || voice.Gain < AudibleGain || voice.Source.spatialBlend <= 0f) continue;
+            if (kind is null || voice.Gain < (kind == HeardKind.Gunshot ? AudibleShotGain : AudibleGain) || voice.Source.spatialBlend <= 0f) continue;
             var source = voice.Source.transform.position;
             var offset = source - ears;
             var distance = offset.Length();

@@ -8,17 +8,21 @@ namespace Nightbreach.Game.Bot;
 
 /// <summary>
 /// What the HUD shows, read off its labels and indicators as a player reads the screen: health, the
-/// rounds in the gun and the reserve, the enemies left, the alert level, the white of a flashbang, and
-/// the end screen's verdict.
+/// rounds in the gun and the reserve, the enemies left, the alert level, the white of a flashbang, the
+/// red arcs that show where a hit came from, and the end screen's verdict.
 /// </summary>
 public sealed class BotHud
 {
+    // An arc this bright shows a hit from the last quarter of a second or so.
+    const float FreshArcAlpha = 0.85f;
+
     readonly Scene scene;
     readonly Player player;
     readonly Manager manager;
     readonly Text? rounds;
     readonly GameObject? alert2;
     readonly GameObject? alert3;
+    readonly DamageDirections? damage;
 
     public BotHud(Scene scene, Player player)
     {
@@ -28,6 +32,7 @@ public sealed class BotHud
         rounds = scene.FindObjectOfType<RoundsLabel>()?.label;
         alert2 = scene.Find("Alert2");
         alert3 = scene.Find("Alert3");
+        damage = player.damageDirections;
     }
 
     /// <summary>Whether the HUD is up: the intro is over and the mission runs.</summary>
@@ -51,6 +56,28 @@ public sealed class BotHud
 
     /// <summary>Whether the screen is white from a flashbang.</summary>
     public bool Flashed => player.canvasAnims?.GetBool("Flashed") == true;
+
+    /// <summary>
+    /// Where the hit just taken came from: the bearing, in degrees clockwise from the view, of the
+    /// brightest arc while it is still near full red (an arc fades as its hit grows old); null without one.
+    /// </summary>
+    public float? FreshHitBearing
+    {
+        get
+        {
+            if (damage is null || damage.sectors.Length == 0) return null;
+            var best = -1;
+            var brightest = FreshArcAlpha;
+            for (var i = 0; i < damage.sectors.Length; i++)
+            {
+                var alpha = damage.sectors[i].color.a;
+                if (alpha < brightest) continue;
+                brightest = alpha;
+                best = i;
+            }
+            return best < 0 ? null : best * 360f / damage.sectors.Length;
+        }
+    }
 
     /// <summary>Whether the end screen is up.</summary>
     public bool Ended => manager.MissionComplete is { activeInHierarchy: true };

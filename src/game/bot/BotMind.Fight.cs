@@ -12,6 +12,9 @@ public sealed partial class BotMind
     const float TurnToShotSeconds = 2f;
     const float TurnToShooterSeconds = 1f;
     const float WaitForPatrolSeconds = 6f;
+    // A heard shot within 45° of the hit's arc is taken for the same shooter.
+    const float ArcAgreesCosine = 0.7f;
+    const float UnheardShooterMetres = 15f;
 
     float lastCoverPlan = float.NegativeInfinity;
     float lastReloadPress = float.NegativeInfinity;
@@ -165,7 +168,22 @@ public sealed partial class BotMind
     // Soldiers fire only at the player, so a shot heard with nobody in view is one at the bot even when
     // it misses: far off, their aim is poor and the bot's aimed shots are not.
     bool ShotFromOutOfSight(float now) =>
-        !Low && senses.Memory.LatestShot is { } shot && now - shot.Time < TurnToShooterSeconds && (now - lastHurt < TurnToShooterSeconds || noticed.Count == 0);
+        !Low && (senses.Memory.LatestShot is { } shot && now - shot.Time < TurnToShooterSeconds || HitLately(now, TurnToShooterSeconds))
+        && (now - lastHurt < TurnToShooterSeconds || noticed.Count == 0);
+
+    bool HitLately(float now, float seconds) => senses.Memory.LatestHit is { } hit && now - hit.Time < seconds;
+
+    // Where the shooter of the latest hit or shot is believed to be, from the eye: the gunshot heard
+    // when it agrees with the HUD's arc (the ear gives a distance, the arc a truer bearing), else a
+    // point out along the arc; null with neither lately.
+    Vec3? Shooter(float now)
+    {
+        var shot = senses.Memory.LatestShot is { } s && now - s.Time < TurnToShotSeconds ? s.Where + ShooterHead - Body.Eye : (Vec3?)null;
+        if (!HitLately(now, TurnToShotSeconds)) return shot;
+        var arc = senses.Memory.LatestHit!.Value.Direction;
+        if (shot is { } heard && Vec3.Dot(Vec3.Normalize(Flat(heard)), arc) > ArcAgreesCosine) return heard;
+        return arc * UnheardShooterMetres;
+    }
 
     void TurnToShooter(float now)
     {
@@ -176,7 +194,7 @@ public sealed partial class BotMind
     // Towards the latest danger: a gunshot just heard (a shooter out of sight turns a player round), else the soldier last seen.
     void FaceThreat(float now)
     {
-        if (senses.Memory.LatestShot is { } shot && now - shot.Time < TurnToShotSeconds) lookDirection = shot.Where + new Vec3(0f, 1.5f, 0f) - Body.Eye;
+        if (Shooter(now) is { } shooter) lookDirection = shooter;
         else if (senses.Memory.LastLost(now, ThreatMemorySeconds) is { } lost) lookDirection = lost.Head - Body.Eye;
     }
 

@@ -27,6 +27,7 @@ public sealed partial class BotMind
     readonly PathFollower follower;
     readonly Exploration exploration;
     readonly CoverFinder cover;
+    readonly ExposureWatch watch;
     readonly FireControl fireControl = new();
     readonly AimButton aimButton = new();
     readonly GadgetUse gadgets;
@@ -66,6 +67,7 @@ public sealed partial class BotMind
         follower = new PathFollower(grid);
         exploration = new Exploration(grid);
         cover = new CoverFinder(search, physics);
+        watch = new ExposureWatch(exploration, physics);
     }
 
     /// <summary>What the bot is doing.</summary>
@@ -73,6 +75,9 @@ public sealed partial class BotMind
 
     /// <summary>What the bot chose to do in the last frame ("fight", "hide", "roam" and so on), for traces.</summary>
     public string Branch { get; private set; } = "";
+
+    /// <summary>How many soldiers the bot had noticed in the last frame, for traces.</summary>
+    public int NoticedCount => noticed.Count;
 
     /// <summary>The share of the map's lookout points seen in the last minute, for reports.</summary>
     public float Explored(float now) => exploration.Covered(now, 60f);
@@ -89,7 +94,10 @@ public sealed partial class BotMind
         senses.Memory.Noticed(noticed);
         senses.Memory.Recent(now, ThreatMemorySeconds, threats);
         senses.Memory.RecentShots(now, ShotMemorySeconds, threats);
+        // A hit from a shooter neither seen nor heard: cover is taken from a point out along its arc.
+        if (HitLately(now, ShotMemorySeconds) && Shooter(now) is { } shooter) threats.Add(Body.Eye + shooter);
         exploration.Look(Body.Feet, Body.Camera, physics, senses.SightRange, now);
+        watch.Update(Body.Feet, Body.Centre, ExposureMetres, now);
         wantAim = false;
         lookDirection = Vec3.Zero;
         leanWanted = 0;
@@ -156,6 +164,9 @@ public sealed partial class BotMind
         peeked = false;
         follower.Stop();
     }
+
+    // How far a soldier may stand and still see the bot: well inside a day's sight, 10 m at night.
+    float ExposureMetres => senses.Night ? 12f : 35f;
 
     bool HurtLately(float now) => now - lastHurt < HurtMemorySeconds;
 

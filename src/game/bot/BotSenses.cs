@@ -53,5 +53,11 @@ public sealed class BotSenses
         Memory.See(Eyes.Seen, now);
         ears.Listen(host.Audio, Body.Eye);
         foreach (var sound in ears.Heard) Memory.Hear(sound, now);
+        // The arc's bearing is from the view as it was: turned into a heading on the map at once.
+        if (Hud.FreshHitBearing is { } bearing)
+        {
+            var heading = float.DegreesToRadians(Body.Yaw + bearing);
+            Memory.Hit(new Vec3(MathF.Sin(heading), 0f, MathF.Cos(heading)), now);
+        }
     }
 }

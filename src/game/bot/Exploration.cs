@@ -51,6 +51,12 @@ public sealed class Exploration
     /// <summary>How many lookout points cover the map.</summary>
     public int Count => lookouts.Count;
 
+    /// <summary>Where lookout point <paramref name="i"/> lies on the floor.</summary>
+    public Vec3 Point(int i) => grid.Position(lookouts[i]);
+
+    /// <summary>When lookout point <paramref name="i"/> was last in clear view.</summary>
+    public float LastSeen(int i) => lastSeen[i];
+
     /// <summary>The share of lookout points seen within the last <paramref name="seconds"/> before <paramref name="now"/>.</summary>
     public float Covered(float now, float seconds) => lookouts.Count == 0 ? 1f : lastSeen.Count(t => now - t <= seconds) / (float)lookouts.Count;
 

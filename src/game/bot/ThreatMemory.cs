@@ -30,6 +30,9 @@ public sealed class ThreatMemory
     /// <summary>The latest gunshot heard, where the ear placed it and when.</summary>
     public (Vec3 Where, float Time)? LatestShot { get; private set; }
 
+    /// <summary>The flat direction the latest hit came from, as the HUD's arc showed it, and when.</summary>
+    public (Vec3 Direction, float Time)? LatestHit { get; private set; }
+
     /// <summary>The latest clue of where soldiers are, and when it came.</summary>
     public (Vec3 Where, float Time)? Clue { get; private set; }
 
@@ -71,6 +74,9 @@ public sealed class ThreatMemory
         shots[nextShot] = (sound.Where, now);
         nextShot = (nextShot + 1) % shots.Length;
     }
+
+    /// <summary>Takes in a hit shown at <paramref name="now"/> to have come from flat <paramref name="direction"/>.</summary>
+    public void Hit(Vec3 direction, float now) => LatestHit = (direction, now);
 
     /// <summary>Marks soldier <paramref name="id"/> as down: a body, no longer a threat.</summary>
     public void Forget(int id)

@@ -1,0 +1,69 @@
+using Nightbreach.Game.Scenes;
+
+namespace Nightbreach.Game.Bot;
+
+/// <summary>
+/// Where a soldier could be standing that would see the bot where it is now, and which of those spots
+/// the bot has gone longest without looking at: a player crossing a yard or passing a doorway checks
+/// the places that have a line on them, not only the way ahead. Each lookout point of the map within a
+/// soldier's sight is tested, a few a frame, for a clear line from a soldier's eye there to the bot's
+/// body; the one to watch is the exposed point unseen longest, nearer ones first.
+/// </summary>
+public sealed class ExposureWatch
+{
+    const int ChecksPerFrame = 80;
+    // A point found exposed counts as such this long: the tests go round the whole map in a few frames.
+    const float ExposedForSeconds = 0.4f;
+    // Looked at this lately, a spot needs no other look yet.
+    const float FreshSeconds = 1.5f;
+    const float LongestUnwatchedSeconds = 20f;
+    const float SameFloorMetres = 1.2f;
+    static readonly Vec3 SoldierEye = new(0f, 1.5f, 0f);
+    static readonly Vec3 Chest = new(0f, 1.3f, 0f);
+
+    readonly Exploration exploration;
+    readonly PhysicsWorld physics;
+    readonly float[] exposedAt;
+    int cursor;
+
+    public ExposureWatch(Exploration exploration, PhysicsWorld physics)
+    {
+        this.exploration = exploration;
+        this.physics = physics;
+        exposedAt = new float[exploration.Count];
+        Array.Fill(exposedAt, float.NegativeInfinity);
+    }
+
+    /// <summary>Tests a few more points for a line on the body at <paramref name="centre"/>, at <paramref name="now"/>, out to <paramref name="range"/> metres.</summary>
+    public void Update(Vec3 feet, Vec3 centre, float range, float now)
+    {
+        var count = exploration.Count;
+        for (var i = 0; i < Math.Min(ChecksPerFrame, count); i++)
+        {
+            cursor = (cursor + 1) % count;
+            var point = exploration.Point(cursor);
+            if (MathF.Abs(point.Y - feet.Y) > SameFloorMetres || Vec3.DistanceSquared(point, feet) > range * range) continue;
+            if (!physics.Linecast(point + SoldierEye, centre, GameLayers.FloorWallLayer)) exposedAt[cursor] = now;
+        }
+    }
+
+    /// <summary>The spot to look at, chest high, among those with a line on the bot: the one unseen longest, nearer ones first; null when every one was looked at lately.</summary>
+    public Vec3? Unwatched(Vec3 feet, float range, float now)
+    {
+        Vec3? best = null;
+        var bestScore = 0f;
+        for (var i = 0; i < exposedAt.Length; i++)
+        {
+            if (now - exposedAt[i] > ExposedForSeconds) continue;
+            var unwatched = now - exploration.LastSeen(i);
+            if (unwatched < FreshSeconds) continue;
+            var point = exploration.Point(i);
+            // Near spots first: a soldier there has the surest aim and the least way to come.
+            var score = MathF.Min(unwatched, LongestUnwatchedSeconds) * (1.5f - Vec3.Distance(point, feet) / range);
+            if (score <= bestScore) continue;
+            bestScore = score;
+            best = point + Chest;
+        }
+        return best;
+    }
+}
