@@ -44,6 +44,7 @@ public sealed partial class BotMind
         }
         // Not on stairs, though: the slow walk of the raised sights does not climb them.
         wantAim = careful && !follower.Climbing(Body.Feet);
+        if (CheckCorner(now)) input.Walk = Vec2.Zero;
     }
 
     void PlanRoam(float now, Vec3? clue)

@@ -97,7 +97,7 @@ public sealed partial class BotMind
         // A hit from a shooter neither seen nor heard: cover is taken from a point out along its arc.
         if (HitLately(now, ShotMemorySeconds) && Shooter(now) is { } shooter) threats.Add(Body.Eye + shooter);
         exploration.Look(Body.Feet, Body.Camera, physics, senses.SightRange, now);
-        watch.Update(Body.Feet, Body.Centre, ExposureMetres, now);
+        watch.Update(Body.Feet, Body.Centre, AheadCentre, ExposureMetres, now);
         wantAim = false;
         lookDirection = Vec3.Zero;
         leanWanted = 0;

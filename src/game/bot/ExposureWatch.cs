@@ -7,7 +7,9 @@ namespace Nightbreach.Game.Bot;
 /// the bot has gone longest without looking at: a player crossing a yard or passing a doorway checks
 /// the places that have a line on them, not only the way ahead. Each lookout point of the map within a
 /// soldier's sight is tested, a few a frame, for a clear line from a soldier's eye there to the bot's
-/// body; the one to watch is the exposed point unseen longest, nearer ones first.
+/// body; the one to watch is the exposed point unseen longest, nearer ones first. The same test from a
+/// step or two ahead on the way finds the corners: spots that will have a line on the body once it
+/// walks on, and have none yet, are where a soldier round the corner would stand.
 /// </summary>
 public sealed class ExposureWatch
 {
@@ -20,10 +22,12 @@ public sealed class ExposureWatch
     const float SameFloorMetres = 1.2f;
     static readonly Vec3 SoldierEye = new(0f, 1.5f, 0f);
     static readonly Vec3 Chest = new(0f, 1.3f, 0f);
+    static readonly Vec3 Head = new(0f, 1.7f, 0f);
 
     readonly Exploration exploration;
     readonly PhysicsWorld physics;
     readonly float[] exposedAt;
+    readonly float[] exposedAheadAt;
     int cursor;
 
     public ExposureWatch(Exploration exploration, PhysicsWorld physics)
@@ -31,11 +35,17 @@ public sealed class ExposureWatch
         this.exploration = exploration;
         this.physics = physics;
         exposedAt = new float[exploration.Count];
+        exposedAheadAt = new float[exploration.Count];
         Array.Fill(exposedAt, float.NegativeInfinity);
+        Array.Fill(exposedAheadAt, float.NegativeInfinity);
     }
 
-    /// <summary>Tests a few more points for a line on the body at <paramref name="centre"/>, at <paramref name="now"/>, out to <paramref name="range"/> metres.</summary>
-    public void Update(Vec3 feet, Vec3 centre, float range, float now)
+    /// <summary>
+    /// Tests a few more points for a line on the body at <paramref name="centre"/>, and on where it will
+    /// be at <paramref name="aheadCentre"/> (null when it is not walking), at <paramref name="now"/>, out
+    /// to <paramref name="range"/> metres.
+    /// </summary>
+    public void Update(Vec3 feet, Vec3 centre, Vec3? aheadCentre, float range, float now)
     {
         var count = exploration.Count;
         for (var i = 0; i < Math.Min(ChecksPerFrame, count); i++)
@@ -43,8 +53,30 @@ public sealed class ExposureWatch
             cursor = (cursor + 1) % count;
             var point = exploration.Point(cursor);
             if (MathF.Abs(point.Y - feet.Y) > SameFloorMetres || Vec3.DistanceSquared(point, feet) > range * range) continue;
-            if (!physics.Linecast(point + SoldierEye, centre, GameLayers.FloorWallLayer)) exposedAt[cursor] = now;
+            var exposed = !physics.Linecast(point + SoldierEye, centre, GameLayers.FloorWallLayer);
+            if (exposed) exposedAt[cursor] = now;
+            else if (aheadCentre is { } ahead && !physics.Linecast(point + SoldierEye, ahead, GameLayers.FloorWallLayer)) exposedAheadAt[cursor] = now;
         }
+    }
+
+    /// <summary>
+    /// The nearest spot, head high, round a corner ahead: one that will have a line on the body a step
+    /// or two on, has none now, and has not been seen for <paramref name="unseenSeconds"/>; null when there is none.
+    /// </summary>
+    public Vec3? Corner(Vec3 feet, float now, float unseenSeconds)
+    {
+        Vec3? best = null;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < exposedAheadAt.Length; i++)
+        {
+            if (now - exposedAheadAt[i] > ExposedForSeconds || exposedAt[i] >= exposedAheadAt[i] || now - exploration.LastSeen(i) < unseenSeconds) continue;
+            var point = exploration.Point(i);
+            var distance = Vec3.DistanceSquared(point, feet);
+            if (distance >= bestDistance) continue;
+            bestDistance = distance;
+            best = point + Head;
+        }
+        return best;
     }
 
     /// <summary>The spot to look at, chest high, among those with a line on the bot: the one unseen longest, nearer ones first; null when every one was looked at lately.</summary>

@@ -83,6 +83,21 @@ public sealed class PathFollower
         return ahead.LengthSquared() > 1e-6f ? Vec3.Normalize(ahead) : Vec3.Normalize(end);
     }
 
+    /// <summary>The point of the path about <paramref name="metres"/> on from the node last passed; null when no path is walked.</summary>
+    public Vec3? Ahead(float metres)
+    {
+        if (!Active) return null;
+        var at = grid.Position(path[index]);
+        var left = metres;
+        for (var i = index + 1; i < path.Count && left > 0f; i++)
+        {
+            var next = grid.Position(path[i]);
+            left -= Vec3.Distance(at, next);
+            at = next;
+        }
+        return at;
+    }
+
     /// <summary>Whether the path a few steps ahead of <paramref name="feet"/> climbs or goes down stairs or a ramp.</summary>
     public bool Climbing(Vec3 feet)
     {

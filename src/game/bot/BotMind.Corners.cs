@@ -1,0 +1,35 @@
+namespace Nightbreach.Game.Bot;
+
+public sealed partial class BotMind
+{
+    // Where the body will be in half a second or so of walking.
+    const float AheadMetres = 1.5f;
+    // A spot round the corner seen this lately is taken to be empty still.
+    const float CornerUnseenSeconds = 4f;
+    const float CornerHoldSeconds = 1.5f;
+    static readonly Vec3 CentreAboveFeet = new(0f, 1f, 0f);
+
+    float cornerSince = -1f;
+
+    // Where the body will stand a step or two on, for the watch to test what will have a line on it.
+    Vec3? AheadCentre => follower.Ahead(AheadMetres) is { } feet ? feet + CentreAboveFeet : null;
+
+    // With the alarm up, soldiers fire the moment they see the body: at a corner with a place behind it
+    // not seen lately, a player stops short of it, sights up on the place, and leans out so the eye clears
+    // the edge while the body stays behind it; what stands there is met by a gun already aimed. Then on,
+    // sights still on the place. True while the walk is held.
+    bool CheckCorner(float now)
+    {
+        if (Hud.Alert < 3 || follower.Climbing(Body.Feet) || watch.Corner(Body.Feet, now, CornerUnseenSeconds) is not { } spot)
+        {
+            cornerSince = -1f;
+            return false;
+        }
+        if (cornerSince < 0f) cornerSince = now;
+        lookDirection = spot - Body.Eye;
+        wantAim = true;
+        if (now - cornerSince > CornerHoldSeconds || PeekSide(spot) is not { } side || side == 0) return false;
+        leanWanted = side;
+        return true;
+    }
+}
