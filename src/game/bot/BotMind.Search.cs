@@ -28,11 +28,12 @@ public sealed partial class BotMind
         Walk(now, faceWay: true);
         if (lookDirection != Vec3.Zero)
         {
+            var way = lookDirection;
             // A searching player sweeps the view from side to side as they go.
             var sweep = Rotation.Euler(0f, SweepDegrees * MathF.Sin(now * SweepPerSecond), 0f);
             lookDirection = Vec3.Transform(Flat(lookDirection), sweep);
             // Better still, the places with a line on the bot that it has not looked at lately.
-            if (watch.Unwatched(Body.Feet, ExposureMetres, now) is { } spot) lookDirection = spot - Body.Eye;
+            if (watch.Unwatched(Body.Feet, way, ExposureMetres, now) is { } spot) lookDirection = spot - Body.Eye;
         }
         // Badly hurt, one more hit may be the last: a player goes on slowly, sights up.
         var careful = Low && Hud.Alert >= 3;

@@ -20,6 +20,8 @@ public sealed class ExposureWatch
     const float FreshSeconds = 1.5f;
     const float LongestUnwatchedSeconds = 20f;
     const float SameFloorMetres = 1.2f;
+    // About 100° either side of the way ahead.
+    const float WidestCosine = -0.17f;
     static readonly Vec3 SoldierEye = new(0f, 1.5f, 0f);
     static readonly Vec3 Chest = new(0f, 1.3f, 0f);
     static readonly Vec3 Head = new(0f, 1.7f, 0f);
@@ -79,9 +81,15 @@ public sealed class ExposureWatch
         return best;
     }
 
-    /// <summary>The spot to look at, chest high, among those with a line on the bot: the one unseen longest, nearer ones first; null when every one was looked at lately.</summary>
-    public Vec3? Unwatched(Vec3 feet, float range, float now)
+    /// <summary>
+    /// The spot to look at, chest high, among those with a line on the bot and within a quarter turn or
+    /// so of <paramref name="heading"/>, the way it walks: the one unseen longest, nearer ones first;
+    /// null when every one was looked at lately. Behind it is left for the turn to a shot: a walker
+    /// who spins round at every spot hardly gets anywhere.
+    /// </summary>
+    public Vec3? Unwatched(Vec3 feet, Vec3 heading, float range, float now)
     {
+        var ahead = Vec3.Normalize(new Vec3(heading.X, 0f, heading.Z));
         Vec3? best = null;
         var bestScore = 0f;
         for (var i = 0; i < exposedAt.Length; i++)
@@ -90,6 +98,8 @@ public sealed class ExposureWatch
             var unwatched = now - exploration.LastSeen(i);
             if (unwatched < FreshSeconds) continue;
             var point = exploration.Point(i);
+            var to = new Vec3(point.X - feet.X, 0f, point.Z - feet.Z);
+            if (Vec3.Dot(to, ahead) < WidestCosine * to.Length()) continue;
             // Near spots first: a soldier there has the surest aim and the least way to come.
             var score = MathF.Min(unwatched, LongestUnwatchedSeconds) * (1.5f - Vec3.Distance(point, feet) / range);
             if (score <= bestScore) continue;
