@@ -12,10 +12,14 @@ public sealed class FireControl
     const float ChestHalfMetres = 0.17f;
     const float SmallestToleranceDegrees = 0.12f;
 
+    // Not asked for this long, the trigger was let go in between (the bot turned to something else).
+    const float LetGoSeconds = 0.1f;
+
     int burstRounds;
     int roundsAtStart;
     bool firing;
     float pausedUntil;
+    float lastAsked = float.NegativeInfinity;
 
     /// <summary>How far off, in degrees, the view may be from the point aimed at <paramref name="distance"/> metres for a shot at a head or a chest to count.</summary>
     public static float ToleranceDegrees(float distance, bool head) =>
@@ -24,6 +28,10 @@ public sealed class FireControl
     /// <summary>Whether to hold the trigger this frame, at time <paramref name="now"/>, with <paramref name="rounds"/> in the gun.</summary>
     public bool Trigger(bool readyToShoot, bool onTarget, float distance, int rounds, float now)
     {
+        // A burst cut off when the target went out of sight is over: the next target's first shot
+        // does not wait out its end and the pause after it.
+        if (now - lastAsked > LetGoSeconds) firing = false;
+        lastAsked = now;
         if (firing)
         {
             var spent = roundsAtStart - rounds;
