@@ -2,14 +2,17 @@ namespace Nightbreach.Game.Bot;
 
 public sealed partial class BotMind
 {
-    // Where the body will be in half a second or so of walking.
-    const float AheadMetres = 1.5f;
+    // Where the body will be a step on: near enough that what opens up past a corner is a thin slice.
+    const float AheadMetres = 0.75f;
     // A spot round the corner seen this lately is taken to be empty still.
     const float CornerUnseenSeconds = 4f;
     const float CornerHoldSeconds = 1.5f;
     static readonly Vec3 CentreAboveFeet = new(0f, 1f, 0f);
 
+    const float NewCornerMetres = 2f;
+
     float cornerSince = -1f;
+    Vec3 cornerSpot;
 
     // Where the body will stand a step or two on, for the watch to test what will have a line on it.
     Vec3? AheadCentre => follower.Ahead(AheadMetres) is { } feet ? feet + CentreAboveFeet : null;
@@ -25,7 +28,9 @@ public sealed partial class BotMind
             cornerSince = -1f;
             return false;
         }
-        if (cornerSince < 0f) cornerSince = now;
+        // Each corner is held for its own while; the next one along the way gets its own.
+        if (cornerSince < 0f || Vec3.Distance(spot, cornerSpot) > NewCornerMetres) cornerSince = now;
+        cornerSpot = spot;
         lookDirection = spot - Body.Eye;
         wantAim = true;
         if (now - cornerSince > CornerHoldSeconds || PeekSide(spot) is not { } side || side == 0) return false;

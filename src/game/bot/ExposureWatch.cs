@@ -22,6 +22,8 @@ public sealed class ExposureWatch
     const float SameFloorMetres = 1.2f;
     // About 100° either side of the way ahead.
     const float WidestCosine = -0.17f;
+    /// <summary>How far into a room or a corridor a soldier holding it is looked for.</summary>
+    public const float HeldRoomMetres = 9f;
     static readonly Vec3 SoldierEye = new(0f, 1.5f, 0f);
     static readonly Vec3 Chest = new(0f, 1.3f, 0f);
     static readonly Vec3 Head = new(0f, 1.7f, 0f);
@@ -62,8 +64,10 @@ public sealed class ExposureWatch
     }
 
     /// <summary>
-    /// The nearest spot, head high, round a corner ahead: one that will have a line on the body a step
-    /// or two on, has none now, and has not been seen for <paramref name="unseenSeconds"/>; null when there is none.
+    /// A spot, head high, round a corner ahead: one that will have a line on the body a step on, has
+    /// none now, and has not been seen for <paramref name="unseenSeconds"/>; null when there is none.
+    /// Such spots lie in a thin slice past the corner's edge; the one picked is the one nearest
+    /// <see cref="HeldRoomMetres"/> off, where a soldier holding a room or a corridor would stand.
     /// </summary>
     public Vec3? Corner(Vec3 feet, float now, float unseenSeconds)
     {
@@ -73,7 +77,7 @@ public sealed class ExposureWatch
         {
             if (now - exposedAheadAt[i] > ExposedForSeconds || exposedAt[i] >= exposedAheadAt[i] || now - exploration.LastSeen(i) < unseenSeconds) continue;
             var point = exploration.Point(i);
-            var distance = Vec3.DistanceSquared(point, feet);
+            var distance = MathF.Abs(Vec3.Distance(point, feet) - HeldRoomMetres);
             if (distance >= bestDistance) continue;
             bestDistance = distance;
             best = point + Head;
