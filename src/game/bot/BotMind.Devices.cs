@@ -17,6 +17,8 @@ public sealed partial class BotMind
         SeenDevice? best = null;
         foreach (var d in senses.Eyes?.Devices ?? [])
         {
+            // With the alarm up a camera can do no more harm, and a shot at it turns heads towards the gun.
+            if (d.Kind == DeviceKind.Camera && Hud.Alert >= 3) continue;
             var reach = d.Kind == DeviceKind.Camera ? CameraShotMetres : MineShotMetres;
             if (d.Distance <= reach && (best is null || d.Distance < best.Value.Distance)) best = d;
         }

@@ -104,7 +104,7 @@ public sealed partial class BotMind
 
         var seen = PickTarget(now);
         if (seen is { } soldier) { Branch = "fight"; Fight(soldier, now, seconds); }
-        else if (!HurtLately(now) && PickDevice(now) is { } device) { Branch = "device"; ShootDevice(device, now, seconds); }
+        else if (!HurtLately(now) && !ShotFromOutOfSight(now) && PickDevice(now) is { } device) { Branch = "device"; ShootDevice(device, now, seconds); }
         else if (!HurtLately(now) && PickUnshootable(now) is { } unshootable) { Branch = "flank"; Flank(unshootable, now, seconds); }
         else if (mode != Mode.Hide && ShotFromOutOfSight(now)) { Branch = "turn"; TurnToShooter(now); }
         else if (mode == Mode.Hide || HurtLately(now)) { Branch = "hide"; Hide(now, seconds); }
