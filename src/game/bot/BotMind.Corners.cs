@@ -17,13 +17,13 @@ public sealed partial class BotMind
     // Where the body will stand a step or two on, for the watch to test what will have a line on it.
     Vec3? AheadCentre => follower.Ahead(AheadMetres) is { } feet ? feet + CentreAboveFeet : null;
 
-    // With the alarm up, soldiers fire the moment they see the body: at a corner with a place behind it
+    // Once soldiers are on the alert they fire soon after they see the body: at a corner with a place behind it
     // not seen lately, a player stops short of it, sights up on the place, and leans out so the eye clears
     // the edge while the body stays behind it; what stands there is met by a gun already aimed. Then on,
     // sights still on the place. True while the walk is held.
     bool CheckCorner(float now)
     {
-        if (Hud.Alert < 3 || follower.Climbing(Body.Feet) || watch.Corner(Body.Feet, now, CornerUnseenSeconds) is not { } spot)
+        if (Hud.Alert < 2 || follower.Climbing(Body.Feet) || watch.Corner(Body.Feet, now, CornerUnseenSeconds) is not { } spot)
         {
             cornerSince = -1f;
             return false;
