@@ -7,20 +7,20 @@ public sealed partial class BotMind
     // A spot round the corner seen this lately is taken to be empty still.
     const float CornerUnseenSeconds = 4f;
     const float CornerHoldSeconds = 1.5f;
-    static readonly Vec3 CentreAboveFeet = new(0f, 1f, 0f);
-
+    // A spot this far from the last one is another corner.
     const float NewCornerMetres = 2f;
+    static readonly Vec3 CentreAboveFeet = new(0f, 1f, 0f);
 
     float cornerSince = -1f;
     Vec3 cornerSpot;
 
-    // Where the body will stand a step or two on, for the watch to test what will have a line on it.
+    // Where the body will stand a step on, for the watch to test what will have a line on it.
     Vec3? AheadCentre => follower.Ahead(AheadMetres) is { } feet ? feet + CentreAboveFeet : null;
 
-    // Once soldiers are on the alert they fire soon after they see the body: at a corner with a place behind it
-    // not seen lately, a player stops short of it, sights up on the place, and leans out so the eye clears
-    // the edge while the body stays behind it; what stands there is met by a gun already aimed. Then on,
-    // sights still on the place. True while the walk is held.
+    // Once soldiers are on the alert they fire soon after they see the body: at a corner with a place
+    // behind it not seen lately, a player stops short of it, sights up on the place, and leans out so
+    // the eye clears the edge while the body stays behind it; what stands there is met by a gun already
+    // aimed. Then on, a short step at a time, sights still on the place. True while the walk is held.
     bool CheckCorner(float now)
     {
         if (Hud.Alert < 2 || follower.Climbing(Body.Feet) || watch.Corner(Body.Feet, now, CornerUnseenSeconds) is not { } spot)
