@@ -28,9 +28,16 @@ static class MissionFpsBench
     const int Blocks = 5;
     const int BlockFrames = 60;
 
-    internal sealed record Result(string Name, double Median, double Low, double Bare, double BytesPerFrame, double MedianFrameBytes, double[] PhaseMedians, double PresentMedian, double CpuMilliseconds)
+    internal sealed record Result(string Name, double Median, double Low, double Bare, double BytesPerFrame, double MedianFrameBytes, double[] PhaseMedians, double PresentMedian, double CpuMilliseconds, RendererEvents Events)
     {
         public double Ratio => Bare / Median;
+    }
+
+    /// <summary>Frames that drew the level's shadow map (or a part of it) or a lit program for the first time, in all and among the slowest 1 %.</summary>
+    internal sealed record RendererEvents(int ShadowFrames, double ShadowFramesOver, int FirstDrawFrames, int Slowest, int SlowestWithShadow, int SlowestWithFirstDraw)
+    {
+        public override string ToString() =>
+            $"shadow-map frames {ShadowFrames} (their median {ShadowFramesOver:+0.0;-0.0} ms on the median), new-program frames {FirstDrawFrames}; of the slowest {Slowest}: {SlowestWithShadow} shadow, {SlowestWithFirstDraw} new program";
     }
 
     public static void Run()
@@ -51,7 +58,7 @@ static class MissionFpsBench
                 {
                     var result = Measure(app, input, bare, map, night);
                     results.Add(result);
-                    Console.WriteLine($"mission-fps-{result.Name}: {result.Median:0.0} fps (1% low {result.Low:0.0}, bare {result.Bare:0.0}, ratio {result.Ratio:0.00}, cpu {result.CpuMilliseconds:0.0} ms a frame, median frame {result.MedianFrameBytes:0} bytes, mean {result.BytesPerFrame:0} bytes)");
+                    Console.WriteLine($"mission-fps-{result.Name}: {result.Median:0.0} fps (1% low {result.Low:0.0}, bare {result.Bare:0.0}, ratio {result.Ratio:0.00}, cpu {result.CpuMilliseconds:0.0} ms a frame, median frame {result.MedianFrameBytes:0} bytes, mean {result.BytesPerFrame:0} bytes; {result.Events})");
                 }
             var worst = results.MinBy(r => r.Median)!;
             Bench.Measure.Print("mission-fps", worst.Median, "fps", "≥ 60", "0.0");
@@ -96,6 +103,7 @@ static class MissionFpsBench
         var phases = Enumerable.Range(0, FrameTimings.PhaseCount).Select(_ => new List<double>()).ToArray();
         var present = new List<double>();
         var frameBytes = new List<double>();
+        var events = new List<(double Milliseconds, int ShadowDraws, int FirstDraws)>();
         long bytes = 0;
         var cpu = TimeSpan.Zero;
         using var process = Process.GetCurrentProcess();
@@ -112,6 +120,7 @@ static class MissionFpsBench
                 frameBytes.Add(frame.AllocatedBytes);
                 for (var p = 0; p < phases.Length; p++) phases[p].Add(frame.Microseconds((FramePhase)p));
                 present.Add(frame.PresentMicroseconds);
+                events.Add((frame.FrameMilliseconds, frame.ShadowDraws, frame.FirstDraws));
             }
             process.Refresh();
             cpu += process.TotalProcessorTime - cpuBefore;
@@ -126,7 +135,17 @@ static class MissionFpsBench
         input.ReleaseAll();
         var name = $"{MapNames[map]}-{(night ? "night" : "day")}";
         return new Result(name, 1000.0 / Percentile(ours, 0.5), 1000.0 / Percentile(ours, 0.99), 1000.0 / Percentile(theirs, 0.5), (double)bytes / ours.Count, Percentile(frameBytes, 0.5),
-            phases.Select(p => Percentile(p, 0.5)).ToArray(), Percentile(present, 0.5), cpu.TotalMilliseconds / ours.Count);
+            phases.Select(p => Percentile(p, 0.5)).ToArray(), Percentile(present, 0.5), cpu.TotalMilliseconds / ours.Count, Tally(events));
+    }
+
+    static RendererEvents Tally(List<(double Milliseconds, int ShadowDraws, int FirstDraws)> frames)
+    {
+        // The frames at or past the 1 % low's place, the ones that make it.
+        var slowest = frames.OrderByDescending(f => f.Milliseconds).Take(frames.Count - (int)(0.99 * frames.Count)).ToList();
+        var shadowFrames = frames.Where(f => f.ShadowDraws > 0).Select(f => f.Milliseconds).ToList();
+        var over = shadowFrames.Count == 0 ? 0 : Percentile(shadowFrames, 0.5) - Percentile(frames.Select(f => f.Milliseconds).ToList(), 0.5);
+        return new RendererEvents(shadowFrames.Count, over, frames.Count(f => f.FirstDraws > 0), slowest.Count,
+            slowest.Count(f => f.ShadowDraws > 0), slowest.Count(f => f.FirstDraws > 0));
     }
 
     static double Percentile(List<double> values, double fraction)

@@ -117,7 +117,8 @@ public sealed class DesktopApp : IDisposable
         controls.AfterFrame(Host.Input.Cursor, Host.Application.targetFrameRate);
         var frame = History.Advance();
         frame.Fill(frameIndex++, Stopwatch.GetElapsedTime(start).TotalMilliseconds, (presented - present) * 1_000_000.0 / Stopwatch.Frequency,
-            Host.Timings, GC.GetAllocatedBytesForCurrentThread() - allocated, Renderer.DrawCalls);
+            Host.Timings, GC.GetAllocatedBytesForCurrentThread() - allocated, Renderer.DrawCalls,
+            Renderer.ShadowDraws, Renderer.FirstDraws);
         timingsFile?.Write(frame);
     }
 

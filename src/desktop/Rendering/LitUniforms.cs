@@ -16,14 +16,16 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
     RenderView? view;
     bool shadows;
     bool movingShadows;
+    Matrix4x4 shadowBox;
     // Where in the shadow map each moving caster lies (min u, min v, max u, max v): soldiers spread over the
     // level, and one box round them all would have nearly every draw pay for the moving map's lookup.
     readonly List<Vector4> movingAreas = new();
 
-    /// <summary>Starts a view's draws.</summary>
-    public void Begin(RenderView view, bool shadows, bool movingShadows)
+    /// <summary>Starts a view's draws, which read shadow maps drawn for <paramref name="shadowBox"/>.</summary>
+    public void Begin(RenderView view, bool shadows, bool movingShadows, Matrix4x4 shadowBox)
     {
         this.view = view;
+        this.shadowBox = shadowBox;
         this.shadows = shadows;
         this.movingShadows = shadows && movingShadows;
         movingAreas.Clear();
@@ -68,7 +70,7 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
         {
             var lo = new Vec2(float.MaxValue);
             var hi = new Vec2(float.MinValue);
-            Extend(view.ShadowCasters[i].bounds, view.ShadowViewProjection, ref lo, ref hi);
+            Extend(view.ShadowCasters[i].bounds, shadowBox, ref lo, ref hi);
             movingAreas.Add(new Vector4(lo - margin, (hi + margin).X, (hi + margin).Y));
         }
     }
@@ -77,7 +79,7 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
     {
         var lo = new Vec2(float.MaxValue);
         var hi = new Vec2(float.MinValue);
-        Extend(area, view!.ShadowViewProjection, ref lo, ref hi);
+        Extend(area, shadowBox, ref lo, ref hi);
         for (var i = 0; i < movingAreas.Count; i++)
         {
             var caster = movingAreas[i];
@@ -104,8 +106,8 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
         lit.Set("ambient", Rgb(view.Ambient, 1f));
         lit.Set("sunDirection", view.SunDirection);
         lit.Set("sunColor", view.Sun is { } sun ? Rgb(sun.color, sun.intensity) : Vec3.Zero);
-        lit.Set("shadowMatrix", view.ShadowViewProjection);
-        lit.Set("shadowTexel", ShadowTexel(view));
+        lit.Set("shadowMatrix", shadowBox);
+        lit.Set("shadowTexel", ShadowTexel(shadowBox, view.ShadowResolution));
         lit.Set("fog", view.Fog ? new Vector4(Rgb(view.FogColor, 1f), MathF.Max(view.FogDensity, 0f)) : Vector4.Zero);
         lit.Set("grade", new Vector4(Rgb(view.Grade.Tint, 1f), view.Grade.Saturation));
         lit.Set("gradeContrast", view.Grade.Contrast);
@@ -114,12 +116,11 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
     }
 
     /// <summary>One texel of the level's shadow map, in map units and in metres (the box's width over its resolution).</summary>
-    static Vec2 ShadowTexel(RenderView view)
+    static Vec2 ShadowTexel(Matrix4x4 m, int resolution)
     {
-        var m = view.ShadowViewProjection;
         // The orthographic box maps its width to 2 clip units: the X column's length is 2 over the width.
         var metresPerClipUnit = 1f / new Vec3(m.M11, m.M21, m.M31).Length();
-        var texel = 1f / Math.Max(view.ShadowResolution, 1);
+        var texel = 1f / Math.Max(resolution, 1);
         return new Vec2(texel, 2f * metresPerClipUnit * texel);
     }
 

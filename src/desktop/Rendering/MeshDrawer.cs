@@ -97,9 +97,20 @@ internal sealed unsafe class MeshDrawer : IDisposable
 
     public void DrawLevelDepth(IReadOnlyList<StaticCell> staticCells)
     {
-        for (var i = 0; i < staticCells.Count; i++)
-            foreach (var merged in cells.MeshesOf(staticCells[i]))
-                Draw(merged.Mesh, depth);
+        for (var i = 0; i < staticCells.Count; i++) DrawLevelDepth(staticCells[i]);
+    }
+
+    public void DrawLevelDepth(StaticCell cell)
+    {
+        foreach (var merged in cells.MeshesOf(cell)) Draw(merged.Mesh, depth);
+    }
+
+    /// <summary>The triangles of a cell's merged meshes.</summary>
+    public int Triangles(StaticCell cell)
+    {
+        var triangles = 0;
+        foreach (var merged in cells.MeshesOf(cell)) triangles += merged.Mesh.TriangleCount;
+        return triangles;
     }
 
     public void DrawMoversDepth() => DrawAll(castingMovers, depth);

@@ -21,21 +21,28 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     readonly PostStack post;
     readonly List<IScreenOverlay> overlays = new();
     readonly DrawCallCounter drawCalls = new();
+    readonly RenderEvents events = new();
     GpuTarget? frame;
 
     /// <summary>Compiles the engine's shaders, which report failures to <paramref name="log"/>.</summary>
     /// <param name="log">The game's log.</param>
     public RaylibRenderer(GameLog log)
     {
-        shaders = new ShaderLibrary(log);
+        shaders = new ShaderLibrary(log, events);
         meshDrawer = new MeshDrawer(meshes, cells, shaders, drawCalls);
-        views = new ViewDrawer(shaders, meshDrawer);
+        views = new ViewDrawer(shaders, meshDrawer, events);
         blitter = new Blitter(shaders, drawCalls);
         post = new PostStack(shaders, pool, drawCalls);
     }
 
     /// <summary>Mesh draws and screen passes sent to the GPU in the last frame.</summary>
     public int DrawCalls => drawCalls.LastFrame;
+
+    /// <summary>Level shadow-map draws (whole maps or parts) in the last frame.</summary>
+    public int ShadowDraws => events.ShadowDraws;
+
+    /// <summary>Lit programs drawn for the first time in the last frame.</summary>
+    public int FirstDraws => events.FirstDraws;
 
     /// <summary>Adds something drawn over every frame at the window's resolution, after those added before.</summary>
     /// <param name="overlay">The overlay.</param>
@@ -110,6 +117,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         post.Present(image, new PixelRect(0, 0, width, height), height, backdrop);
         for (var i = 0; i < overlays.Count; i++) overlays[i].Draw(width, height);
         drawCalls.EndFrame();
+        events.EndFrame();
         pool.EndFrame();
         cells.EndFrame();
         views.EndFrame();

@@ -15,6 +15,7 @@ namespace Nightbreach.Desktop.Rendering;
 internal sealed unsafe class ShaderLibrary : IDisposable
 {
     readonly GameLog log;
+    readonly RenderEvents events;
     readonly Dictionary<Core.Rendering.Shader, GpuShader?> passes = new();
     readonly List<GpuShader> all = new();
     readonly GpuShader?[] merged = new GpuShader?[LitVariant.Count];
@@ -23,9 +24,10 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     readonly bool[] instancedDrawn = new bool[LitVariant.Count];
     bool drawAheadDue;
 
-    public ShaderLibrary(GameLog log)
+    public ShaderLibrary(GameLog log, RenderEvents events)
     {
         this.log = log;
+        this.events = events;
         Depth = Builtin("shadow depth", LitShaderSource.DepthVertex, LitShaderSource.DepthFragment);
         Sky = Builtin("sky", null, SkyShaderSource.Fragment);
         AmbientOcclusion = Builtin("ambient occlusion", null, PostShaderSources.AmbientOcclusion);
@@ -69,6 +71,7 @@ internal sealed unsafe class ShaderLibrary : IDisposable
             // This frame already pays for one program's first draw.
             drawn[variant.Index] = true;
             drawAheadDue = false;
+            events.FirstDrawn();
         }
         return instanced
             ? this.instanced[variant.Index] ??= LitProgram(LitShaderSource.InstancedVertex, variant, instanced: true)

@@ -6,10 +6,11 @@ namespace Nightbreach.Desktop.Rendering;
 
 /// <summary>
 /// The sun's shadow maps. The level's static casters go into one map per camera that is redrawn only
-/// when the shadow box moves (it moves in coarse steps) or a cell in it changes; moving casters go into a
-/// second, smaller map drawn every frame. On a software GPU this keeps the big map off the frame's bill.
+/// when the shadow box moves (it moves in coarse steps, and the new map is drawn over a few frames, see
+/// <see cref="LevelShadowSchedule"/>) or a cell in it changes; moving casters go into a second, smaller map
+/// drawn every frame. On a software GPU this keeps the big map off the frame's bill.
 /// </summary>
-internal sealed class SunShadows : IDisposable
+internal sealed class SunShadows(RenderEvents events) : IDisposable
 {
     /// <summary>The moving casters' map is half the size of the level's: they are few, and it is drawn every frame.</summary>
     public static int MovingResolution(RenderView view) => Math.Max(view.ShadowResolution / 2, 64);
@@ -18,11 +19,25 @@ internal sealed class SunShadows : IDisposable
 
     sealed class LevelMap(GpuTarget target)
     {
-        public GpuTarget Target { get; } = target;
-        public Matrix4x4 Matrix;
-        public readonly List<(StaticCell Cell, int Version)> Cells = new();
-        public bool Valid;
+        public GpuTarget Target = target;
+        // The map the next box is drawn into while Target stays in use; made at the box's first move.
+        public GpuTarget? Spare;
+        public List<(StaticCell Cell, int Version)> Cells = new();
+        public List<(StaticCell Cell, int Version)> SpareCells = new();
+        public readonly LevelShadowSchedule Schedule = new();
         public int IdleFrames;
+
+        public void Swap()
+        {
+            (Target, Spare) = (Spare!, Target);
+            (Cells, SpareCells) = (SpareCells, Cells);
+        }
+
+        public void Dispose()
+        {
+            Target.Dispose();
+            Spare?.Dispose();
+        }
     }
 
     readonly Dictionary<Camera, LevelMap> levels = new();
@@ -36,19 +51,28 @@ internal sealed class SunShadows : IDisposable
     /// <summary>True when the moving casters' map holds something this view must sample.</summary>
     public bool MovingDrawn { get; private set; }
 
+    /// <summary>The shadow box of the maps this frame's draws read, which lags the view's own while a moved box's map is drawn.</summary>
+    public Matrix4x4 Box { get; private set; }
+
     public void Render(RenderView view, MeshDrawer drawer)
     {
         var level = LevelFor(view);
-        if (!level.Valid || level.Matrix != view.ShadowViewProjection || !SameCells(level, view.ShadowCells))
+        var cells = view.ShadowCells;
+        var box = view.ShadowViewProjection;
+        var step = level.Schedule.Plan(box, cells.Count, SameCells(level.Cells, cells), SameCells(level.SpareCells, cells));
+        if (step.Work == LevelShadowWork.Whole)
         {
-            BeginMap(level.Target, view.ShadowViewProjection);
-            drawer.DrawLevelDepth(view.ShadowCells);
-            EndMap();
-            level.Matrix = view.ShadowViewProjection;
-            level.Cells.Clear();
-            for (var i = 0; i < view.ShadowCells.Count; i++) level.Cells.Add((view.ShadowCells[i], view.ShadowCells[i].Version));
-            level.Valid = true;
+            DrawLevel(level.Target, box, clear: true, drawer, cells, step);
+            Capture(level.Cells, cells);
         }
+        else if (step.Work == LevelShadowWork.Part)
+        {
+            level.Spare ??= ShadowMap(view.ShadowResolution);
+            if (step.Clear) Capture(level.SpareCells, cells);
+            DrawLevel(level.Spare, box, step.Clear, drawer, cells, step);
+            if (step.Swap) level.Swap();
+        }
+        Box = level.Schedule.ShownBox;
         LevelDepth = level.Target.DepthTexture;
 
         MovingDrawn = view.ShadowCasters.Count > 0;
@@ -60,7 +84,7 @@ internal sealed class SunShadows : IDisposable
             moving = null;
         }
         moving ??= ShadowMap(resolution);
-        BeginMap(moving, view.ShadowViewProjection);
+        BeginMap(moving, Box, clear: true);
         drawer.DrawMoversDepth();
         EndMap();
     }
@@ -73,7 +97,7 @@ internal sealed class SunShadows : IDisposable
             if (++level.IdleFrames >= IdleFramesBeforeFree) stale.Add(camera);
         foreach (var camera in stale)
         {
-            levels[camera].Target.Dispose();
+            levels[camera].Dispose();
             levels.Remove(camera);
         }
     }
@@ -82,7 +106,7 @@ internal sealed class SunShadows : IDisposable
     {
         if (levels.TryGetValue(view.Camera, out var level) && level.Target.width != view.ShadowResolution)
         {
-            level.Target.Dispose();
+            level.Dispose();
             levels.Remove(view.Camera);
             level = null;
         }
@@ -102,19 +126,45 @@ internal sealed class SunShadows : IDisposable
         return target;
     }
 
-    static bool SameCells(LevelMap level, IReadOnlyList<StaticCell> cells)
+    void DrawLevel(GpuTarget target, Matrix4x4 box, bool clear, MeshDrawer drawer, IReadOnlyList<StaticCell> cells, LevelShadowStep step)
     {
-        if (level.Cells.Count != cells.Count) return false;
+        BeginMap(target, box, clear);
+        if (step.Work == LevelShadowWork.Whole) drawer.DrawLevelDepth(cells);
+        else
+        {
+            long total = 0;
+            for (var i = 0; i < cells.Count; i++) total += drawer.Triangles(cells[i]);
+            long before = 0;
+            for (var i = 0; i < cells.Count; i++)
+            {
+                var triangles = drawer.Triangles(cells[i]);
+                if (LevelShadowSchedule.PartOf(before, total) == step.Part) drawer.DrawLevelDepth(cells[i]);
+                before += triangles;
+            }
+        }
+        EndMap();
+        events.ShadowDrawn();
+    }
+
+    static void Capture(List<(StaticCell Cell, int Version)> kept, IReadOnlyList<StaticCell> cells)
+    {
+        kept.Clear();
+        for (var i = 0; i < cells.Count; i++) kept.Add((cells[i], cells[i].Version));
+    }
+
+    static bool SameCells(List<(StaticCell Cell, int Version)> kept, IReadOnlyList<StaticCell> cells)
+    {
+        if (kept.Count != cells.Count) return false;
         for (var i = 0; i < cells.Count; i++)
-            if (level.Cells[i].Cell != cells[i] || level.Cells[i].Version != cells[i].Version) return false;
+            if (kept[i].Cell != cells[i] || kept[i].Version != cells[i].Version) return false;
         return true;
     }
 
     // Begin and end rather than a callback in between: a delegate made every frame would be garbage.
-    static void BeginMap(GpuTarget target, Matrix4x4 viewProjection)
+    static void BeginMap(GpuTarget target, Matrix4x4 viewProjection, bool clear)
     {
         Raylib.BeginTextureMode(target.Handle);
-        Rlgl.ClearScreenBuffers();
+        if (clear) Rlgl.ClearScreenBuffers();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(RaylibMatrix.From(viewProjection));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
@@ -132,7 +182,7 @@ internal sealed class SunShadows : IDisposable
 
     public void Dispose()
     {
-        foreach (var level in levels.Values) level.Target.Dispose();
+        foreach (var level in levels.Values) level.Dispose();
         levels.Clear();
         moving?.Dispose();
     }

@@ -8,9 +8,9 @@ namespace Nightbreach.Desktop.Rendering;
 /// Draws one camera's view: shadow maps, clear, opaque surfaces nearest first, then the sky only where
 /// nothing stands, then see-through surfaces and lines.
 /// </summary>
-internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDisposable
+internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes, RenderEvents events) : IDisposable
 {
-    readonly SunShadows shadows = new();
+    readonly SunShadows shadows = new(events);
     readonly SkyDrawer sky = new(shaders.Sky);
     readonly LitUniforms lit = new(shaders);
 
@@ -31,7 +31,7 @@ internal sealed class ViewDrawer(ShaderLibrary shaders, MeshDrawer meshes) : IDi
         UseViewMatrices(view);
         Rlgl.EnableDepthTest();
         GlState.CullEngineBackFaces();
-        lit.Begin(view, view.Shadows, shadows.MovingDrawn);
+        lit.Begin(view, view.Shadows, shadows.MovingDrawn, shadows.Box);
         // Depth first, then shading only where a surface is the nearest: the software GPU pays for every
         // shaded pixel, and merged cells draw their triangles in no particular order.
         Rlgl.ColorMask(false, false, false, false);

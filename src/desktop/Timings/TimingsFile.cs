@@ -22,7 +22,7 @@ public sealed class TimingsFile : IDisposable
         writer = new StreamWriter(path, append: false, new UTF8Encoding(false), bufferSize: 1 << 16);
         var header = new StringBuilder("frame,frame_ms");
         foreach (var phase in Enum.GetValues<FramePhase>()) header.Append(',').Append(ColumnName(phase));
-        header.Append(",present_us,fixed_steps,alloc_bytes,draw_calls");
+        header.Append(",present_us,fixed_steps,alloc_bytes,draw_calls,shadow_draws,first_draws");
         writer.WriteLine(header.ToString());
     }
 
@@ -40,6 +40,8 @@ public sealed class TimingsFile : IDisposable
         Append(ref length, frame.FixedSteps);
         Append(ref length, frame.AllocatedBytes);
         Append(ref length, frame.DrawCalls);
+        Append(ref length, frame.ShadowDraws);
+        Append(ref length, frame.FirstDraws);
         line[length - 1] = '\n';
         writer.Write(line, 0, length);
     }

@@ -36,7 +36,7 @@ public sealed unsafe class TimingsOverlay(TimingsHistory history) : IScreenOverl
     {
         if (!Visible || history.Count == 0) return;
         var frame = history.Latest;
-        var rows = FrameTimings.PhaseCount + 3;
+        var rows = FrameTimings.PhaseCount + 4;
         var panelWidth = TimingsHistory.Capacity + 2 * Margin;
         var panelHeight = Margin * 3 + rows * LineHeight + GraphHeight;
         Raylib.DrawRectangle(0, 0, panelWidth, panelHeight, Panel);
@@ -54,6 +54,8 @@ public sealed unsafe class TimingsOverlay(TimingsHistory history) : IScreenOverl
         Row("present"u8, line.Clear().Add(frame.PresentMicroseconds, "0").Add(" us, fixed steps "u8).Add(frame.FixedSteps), y);
         y += LineHeight;
         Row("allocated"u8, line.Clear().Add(frame.AllocatedBytes).Add(" B, draw calls "u8).Add(frame.DrawCalls), y);
+        y += LineHeight;
+        Row("renderer"u8, line.Clear().Add("shadow draws "u8).Add(frame.ShadowDraws).Add(", new programs "u8).Add(frame.FirstDraws), y);
     }
 
     void Row(ReadOnlySpan<byte> label, TextLine value, int y)

@@ -25,10 +25,16 @@ public sealed class WindowFrame
     /// <summary>Mesh draws and screen passes the renderer sent to the GPU.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Level shadow-map draws (whole maps or parts of a new one) the renderer made.</summary>
+    public int ShadowDraws { get; private set; }
+
+    /// <summary>Lit programs the renderer drew for the first time, which the software GPU compiles then.</summary>
+    public int FirstDraws { get; private set; }
+
     /// <summary>Microseconds of one host phase.</summary>
     public double Microseconds(FramePhase phase) => phases[(int)phase];
 
-    internal void Fill(long index, double frameMilliseconds, double presentMicroseconds, FrameTimings host, long allocatedBytes, int drawCalls)
+    internal void Fill(long index, double frameMilliseconds, double presentMicroseconds, FrameTimings host, long allocatedBytes, int drawCalls, int shadowDraws, int firstDraws)
     {
         Index = index;
         FrameMilliseconds = frameMilliseconds;
@@ -37,5 +43,7 @@ public sealed class WindowFrame
         FixedSteps = host.FixedSteps;
         AllocatedBytes = allocatedBytes;
         DrawCalls = drawCalls;
+        ShadowDraws = shadowDraws;
+        FirstDraws = firstDraws;
     }
 }
