@@ -38,11 +38,24 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
     {
         var current = view ?? throw new InvalidOperationException("Begin a view before its draws.");
         var count = lights.Gather(current.Lights, area);
-        var variant = new LitVariant(count, shadows, movingShadows && UnderMovingCasters(area));
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        if (shadows) Extend(area, shadowBox, ref lo, ref hi);
+        // Past the shadow box every lookup finds the sun unblocked, which the program without shadows says
+        // for nothing: the far reaches of the big maps are drawn that way.
+        var inBox = shadows && InShadowBox(lo, hi);
+        var variant = new LitVariant(count, inBox, inBox && movingShadows && UnderMovingCasters(lo, hi));
         var shader = instanced ? shaders.LitInstanced(variant) : shaders.Lit(variant);
         Prepare(shader, current);
         lights.Write(shader, count);
         return shader;
+    }
+
+    // With a margin of a few texels for the lookup's push along the surface's normal and its filter.
+    bool InShadowBox(Vector3 lo, Vector3 hi)
+    {
+        var margin = 4f / Math.Max(view!.ShadowResolution, 1);
+        return hi.X > -margin && lo.X < 1f + margin && hi.Y > -margin && lo.Y < 1f + margin && lo.Z < 1f + margin;
     }
 
     /// <summary>A program this view's kind of draw has not used yet, with the view's uniforms, to draw ahead; or null (see <see cref="ShaderLibrary.TakeUnusedLit"/>).</summary>
@@ -68,18 +81,15 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
         var margin = new Vec2(4f / SunShadows.MovingResolution(view));
         for (var i = 0; i < view.ShadowCasters.Count; i++)
         {
-            var lo = new Vec2(float.MaxValue);
-            var hi = new Vec2(float.MinValue);
+            var lo = new Vector3(float.MaxValue);
+            var hi = new Vector3(float.MinValue);
             Extend(view.ShadowCasters[i].bounds, shadowBox, ref lo, ref hi);
-            movingAreas.Add(new Vector4(lo - margin, (hi + margin).X, (hi + margin).Y));
+            movingAreas.Add(new Vector4(lo.X - margin.X, lo.Y - margin.Y, hi.X + margin.X, hi.Y + margin.Y));
         }
     }
 
-    bool UnderMovingCasters(Bounds area)
+    bool UnderMovingCasters(Vector3 lo, Vector3 hi)
     {
-        var lo = new Vec2(float.MaxValue);
-        var hi = new Vec2(float.MinValue);
-        Extend(area, shadowBox, ref lo, ref hi);
         for (var i = 0; i < movingAreas.Count; i++)
         {
             var caster = movingAreas[i];
@@ -88,15 +98,16 @@ internal sealed class LitUniforms(ShaderLibrary shaders)
         return false;
     }
 
-    static void Extend(Bounds b, Matrix4x4 matrix, ref Vec2 lo, ref Vec2 hi)
+    /// <summary>Widens <paramref name="lo"/> and <paramref name="hi"/> to hold the box <paramref name="b"/> in shadow-map coordinates (0 to 1 across the map and along its depth).</summary>
+    static void Extend(Bounds b, Matrix4x4 matrix, ref Vector3 lo, ref Vector3 hi)
     {
         for (var corner = 0; corner < 8; corner++)
         {
             var p = b.center + b.extents * new Vec3((corner & 1) == 0 ? -1f : 1f, (corner & 2) == 0 ? -1f : 1f, (corner & 4) == 0 ? -1f : 1f);
             var clip = Vector4.Transform(new Vector4(p, 1f), matrix);
-            var uv = new Vec2(clip.X, clip.Y) / clip.W * 0.5f + new Vec2(0.5f);
-            lo = Vec2.Min(lo, uv);
-            hi = Vec2.Max(hi, uv);
+            var map = new Vector3(clip.X, clip.Y, clip.Z) / clip.W * 0.5f + new Vector3(0.5f);
+            lo = Vector3.Min(lo, map);
+            hi = Vector3.Max(hi, map);
         }
     }
 

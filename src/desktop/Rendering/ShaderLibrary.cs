@@ -51,10 +51,11 @@ internal sealed unsafe class ShaderLibrary : IDisposable
     {
         if (!drawAheadDue) return null;
         var drawn = instanced ? instancedDrawn : mergedDrawn;
+        // A shadowed view draws what lies past its shadow box without shadows, so it readies those too.
         for (var lights = 0; lights <= Math.Min(maxLights, LitVariant.MaxLights); lights++)
-            for (var moving = 0; moving < (shadows ? 2 : 1); moving++)
+            for (var maps = 0; maps < (shadows ? 3 : 1); maps++)
             {
-                var variant = new LitVariant(lights, shadows, moving == 1);
+                var variant = new LitVariant(lights, maps > 0, maps == 2);
                 if (!drawn[variant.Index]) return ForDraw(variant, instanced);
             }
         return null;

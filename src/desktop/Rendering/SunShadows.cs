@@ -62,14 +62,14 @@ internal sealed class SunShadows(RenderEvents events) : IDisposable
         var step = level.Schedule.Plan(box, cells.Count, SameCells(level.Cells, cells), SameCells(level.SpareCells, cells));
         if (step.Work == LevelShadowWork.Whole)
         {
-            DrawLevel(level.Target, box, clear: true, drawer, cells, step);
+            DrawLevel(level.Target, box, drawer, cells, step);
             Capture(level.Cells, cells);
         }
         else if (step.Work == LevelShadowWork.Part)
         {
             level.Spare ??= ShadowMap(view.ShadowResolution);
             if (step.Clear) Capture(level.SpareCells, cells);
-            DrawLevel(level.Spare, box, step.Clear, drawer, cells, step);
+            DrawLevel(level.Spare, box, drawer, cells, step);
             if (step.Swap) level.Swap();
         }
         Box = level.Schedule.ShownBox;
@@ -126,9 +126,9 @@ internal sealed class SunShadows(RenderEvents events) : IDisposable
         return target;
     }
 
-    void DrawLevel(GpuTarget target, Matrix4x4 box, bool clear, MeshDrawer drawer, IReadOnlyList<StaticCell> cells, LevelShadowStep step)
+    void DrawLevel(GpuTarget target, Matrix4x4 box, MeshDrawer drawer, IReadOnlyList<StaticCell> cells, LevelShadowStep step)
     {
-        BeginMap(target, box, clear);
+        BeginMap(target, box, step.Clear);
         if (step.Work == LevelShadowWork.Whole) drawer.DrawLevelDepth(cells);
         else
         {
