@@ -11,8 +11,12 @@ public sealed partial class BotMind
     const float ClueWatchMetres = 25f;
     const float SweepDegrees = 30f;
     const float SweepPerSecond = 1.7f;
+    // This long with no soldier seen, no hit taken and nothing heard, the ones left keep still where
+    // a glance from a doorway misses them: the bot walks into every place instead of looking over it.
+    const float QuietSeconds = 60f;
 
     int roamGoal = -1;
+    float lastContact;
 
     // Search the map: to the nearest place not looked over lately, drawn towards the latest clue.
     void Roam(float now, float seconds)
@@ -54,7 +58,8 @@ public sealed partial class BotMind
         search.Flood(from, float.PositiveInfinity);
         // A place the bot could not get to is given up for now, as if looked over.
         if (follower.Stuck && roamGoal >= 0) exploration.MarkSeen(roamGoal, now);
-        roamGoal = exploration.Next(search, now, StaleSeconds, clue);
+        roamGoal = Quiet(now) ? exploration.NextUnvisited(search, now, UnvisitedSeconds, clue) : -1;
+        if (roamGoal < 0) roamGoal = exploration.Next(search, now, StaleSeconds, clue);
         if (roamGoal < 0) roamGoal = exploration.NextUnvisited(search, now, UnvisitedSeconds, clue);
         if (roamGoal < 0) roamGoal = exploration.Next(search, now, 0f, clue);
         lastPlan = now;
@@ -62,6 +67,14 @@ public sealed partial class BotMind
         search.PathTo(roamGoal, path);
         follower.Walk(path, now);
     }
+
+    // Called every frame: the last time anything showed where soldiers are.
+    void NoteContact(float now)
+    {
+        if (noticed.Count > 0 || HurtLately(now) || senses.Memory.Clue is { } c && now - c.Time < ClueSeconds) lastContact = now;
+    }
+
+    bool Quiet(float now) => now - lastContact > QuietSeconds;
 
     static Vec3 Flat(Vec3 v) => new(v.X, 0f, v.Z);
 }

@@ -94,6 +94,7 @@ public sealed partial class BotMind
         senses.Memory.Noticed(noticed);
         senses.Memory.Recent(now, ThreatMemorySeconds, threats);
         senses.Memory.RecentShots(now, ShotMemorySeconds, threats);
+        NoteContact(now);
         // A hit from a shooter neither seen nor heard: cover is taken from a point out along its arc.
         if (HitLately(now, ShotMemorySeconds) && Shooter(now) is { } shooter) threats.Add(Body.Eye + shooter);
         exploration.Look(Body.Feet, Body.Camera, physics, senses.SightRange, now);
