@@ -73,6 +73,22 @@ public abstract class Behaviour : Component
     public void CallNextFrame(Action method) => Scheduler.ScheduleNextFrame(this, method);
 
     /// <summary>
+    /// Calls <paramref name="function"/> one frame later from a waiting routine of this behaviour; when the
+    /// routine cannot start (the behaviour is off or gone) it only logs so, naming <paramref name="name"/>.
+    /// </summary>
+    protected void InvokeNextFrameRoutine(Action function, string name)
+    {
+        var routine = StartCoroutine(AfterOneFrame(function));
+        if (routine.IsFinished) Debug.Log("Trying to invoke " + name + " but it doesnt seem to exist");
+    }
+
+    static System.Collections.IEnumerator AfterOneFrame(Action function)
+    {
+        yield return null;
+        function();
+    }
+
+    /// <summary>
     /// Starts a waiting routine: it runs at once up to its first <c>yield</c>. <c>yield return null</c>
     /// resumes it next frame, <c>yield return new WaitForSeconds(s)</c> after s seconds of game time.
     /// Deactivating or destroying the object stops it.

@@ -35,17 +35,7 @@ public sealed class EnemyHealth : Behaviour
     }
 
     /// <summary>Runs <paramref name="function"/> one frame later.</summary>
-    public void InvokeNextFrame(Function function)
-    {
-        var routine = StartCoroutine(NextFrame(function));
-        if (routine.IsFinished) Debug.Log("Trying to invoke " + function.Method.Name + " but it doesnt seem to exist");
-    }
-
-    System.Collections.IEnumerator NextFrame(Function function)
-    {
-        yield return null;
-        function();
-    }
+    public void InvokeNextFrame(Function function) => InvokeNextFrameRoutine(function.Invoke, function.Method.Name);
 
     void nextframe() => OnHealthDecrease = false;
 

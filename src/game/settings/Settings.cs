@@ -104,15 +104,5 @@ public sealed partial class Settings : Behaviour
     public delegate void Function();
 
     /// <summary>Runs <paramref name="function"/> one frame later.</summary>
-    public void InvokeNextFrame(Function function)
-    {
-        var routine = StartCoroutine(NextFrame(function));
-        if (routine.IsFinished) Debug.Log("Trying to invoke " + function.Method.Name + " but it doesnt seem to exist");
-    }
-
-    System.Collections.IEnumerator NextFrame(Function function)
-    {
-        yield return null;
-        function();
-    }
+    public void InvokeNextFrame(Function function) => InvokeNextFrameRoutine(function.Invoke, function.Method.Name);
 }
