@@ -36,7 +36,7 @@ public sealed unsafe class TimingsOverlay(TimingsHistory history) : IScreenOverl
     {
         if (!Visible || history.Count == 0) return;
         var frame = history.Latest;
-        var rows = FrameTimings.PhaseCount + 4;
+        var rows = FrameTimings.PhaseCount + 5;
         var panelWidth = TimingsHistory.Capacity + 2 * Margin;
         var panelHeight = Margin * 3 + rows * LineHeight + GraphHeight;
         Raylib.DrawRectangle(0, 0, panelWidth, panelHeight, Panel);
@@ -55,7 +55,9 @@ public sealed unsafe class TimingsOverlay(TimingsHistory history) : IScreenOverl
         y += LineHeight;
         Row("allocated"u8, line.Clear().Add(frame.AllocatedBytes).Add(" B, draw calls "u8).Add(frame.DrawCalls), y);
         y += LineHeight;
-        Row("renderer"u8, line.Clear().Add("shadow draws "u8).Add(frame.ShadowDraws).Add(", new programs "u8).Add(frame.FirstDraws), y);
+        Row("shadow maps"u8, line.Clear().Add(frame.ShadowDraws), y);
+        y += LineHeight;
+        Row("new programs"u8, line.Clear().Add(frame.FirstDraws), y);
     }
 
     void Row(ReadOnlySpan<byte> label, TextLine value, int y)
