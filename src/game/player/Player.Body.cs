@@ -6,6 +6,8 @@ public sealed partial class Player
     const float CapsuleGrowthPerSecond = 5f;
     const float StandingHeight = 2f;
     const float LowHeight = 0.5f;
+    // From the body's centre down past the feet on the steepest walkable slope.
+    const float GroundProbe = 1.5f;
 
     protected override void Start()
     {
@@ -76,6 +78,18 @@ public sealed partial class Player
         Rappel();
         AbilityKeys();
         UpdateDrag(body, controller);
+    }
+
+    // The capsule has no friction, so the walking forces meet drag alone; standing still on stairs or a
+    // ramp, gravity's pull along the slope is cancelled instead, or the player would slide down them.
+    protected override void FixedUpdate()
+    {
+        if (rb is not { isKinematic: false } body || rbfps is not { m_IsGrounded: true } controller) return;
+        if (Jump || OnRappel || controller.WantsToWalk) return;
+        if (!Physics.Raycast(transform.position, -Vec3.UnitY, out var ground, GroundProbe, WallsFloors)) return;
+        var gravity = Physics.gravity;
+        var alongSlope = gravity - Vec3.Dot(gravity, ground.normal) * ground.normal;
+        body.AddForce(-alongSlope, ForceMode.Acceleration);
     }
 
     void ApplyRenderResolution()

@@ -11,8 +11,8 @@ namespace Nightbreach.Game.Players;
 /// </summary>
 public sealed class RigidbodyFirstPersonController : Behaviour
 {
-    // Axis values must pass this, strictly, before they push the body.
-    const float AxisThreshold = 0.1f;
+    /// <summary>Axis values must pass this, strictly, before they push the body.</summary>
+    public const float AxisThreshold = 0.1f;
 
     public Vec3 relativeMovementUpdate;
     public Transform? cam;
@@ -70,6 +70,16 @@ public sealed class RigidbodyFirstPersonController : Behaviour
         if (canrotate && !droning) RotateView();
         if (!canrotate) RotateOveride();
         if (rotatecamonly) RotateOverideCamOnly();
+    }
+
+    /// <summary>Whether the movement axes push the body this frame (on the ground).</summary>
+    public bool WantsToWalk
+    {
+        get
+        {
+            var input = GetInput();
+            return CanMove && (MathF.Abs(input.X) > AxisThreshold || MathF.Abs(input.Y) > AxisThreshold);
+        }
     }
 
     public Vec2 GetInput() => new(Input.GetAxisRaw("Horizontal"), Input.GetAxisRaw("Vertical"));
