@@ -39,9 +39,11 @@ public sealed unsafe class TimingsOverlay(TimingsHistory history) : IScreenOverl
         var rows = FrameTimings.PhaseCount + 5;
         var panelWidth = TimingsHistory.Capacity + 2 * Margin;
         var panelHeight = Margin * 3 + rows * LineHeight + GraphHeight;
-        Raylib.DrawRectangle(0, 0, panelWidth, panelHeight, Panel);
+        // Half-way down the left edge: the HUD keeps its corners (mission name, health) to itself.
+        var top = Math.Max(0, (height - panelHeight) / 2);
+        Raylib.DrawRectangle(0, top, panelWidth, panelHeight, Panel);
 
-        var y = Margin;
+        var y = top + Margin;
         Print(line.Clear().Add("fps "u8).Add(history.AverageFps(), "0.0").Add("   frame "u8).Add(frame.FrameMilliseconds, "0.00").Add(" ms"u8), y);
         y += LineHeight;
         DrawGraph(Margin, y);
