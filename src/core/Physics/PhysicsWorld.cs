@@ -29,12 +29,14 @@ public sealed partial class PhysicsWorld
     readonly List<CollisionRecord> collisionRecords = new();
     readonly Collision collision = new();
     readonly LayerMatrix layers = new();
+    readonly LayerFilter contactFilter;
 
     /// <summary>Makes an empty world with <see cref="DefaultGravity"/>.</summary>
     public PhysicsWorld()
     {
         world.Gravity = DefaultGravity.ToJitter();
-        world.BroadPhaseFilter = new LayerFilter(layers, joinedBodies);
+        contactFilter = new LayerFilter(layers, joinedBodies);
+        world.BroadPhaseFilter = contactFilter;
         world.DynamicTree.Filter = TreePairFilter();
         rayPre = AcceptProxy;
         rayPost = AcceptHit;
@@ -103,6 +105,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < placements.Length; i++) FollowTransform(ref placements[i]);
         for (var i = 0; i < joints.Count; i++) joints[i].Prepare(world, seconds);
         for (var i = 0; i < characterJoints.Count; i++) characterJoints[i].Prepare(world, joinedBodies);
+        contactFilter.StepSeconds = seconds;
         world.Step(seconds, false);
         for (var i = 0; i < bodies.Count; i++) WriteBack(bodies[i]);
         triggerPass.Run(world.DynamicTree, triggers, triggerMessages, layers, bodies, statics);
