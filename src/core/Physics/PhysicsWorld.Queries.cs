@@ -93,13 +93,15 @@ public sealed partial class PhysicsWorld
         var c = center.ToJitter();
         var reach = new JVector(radius);
         queryCandidates.Clear();
-        world.DynamicTree.Query(queryCandidates, new JBoundingBox(c - reach, c + reach));
+        var bounds = new JBoundingBox(c - reach, c + reach);
+        world.DynamicTree.Query(queryCandidates, bounds);
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, MinimumQueryRadius));
         var identity = JQuaternion.Identity;
         foreach (var proxy in queryCandidates)
         {
             if (ShapeOwner.Of(proxy) is not { } collider || !Accepts(collider, layers.Mask)) continue;
             var shape = collider.Shape!;
+            if (!StandingBox.MayMeet(shape, bounds)) continue;
             var body = shape.RigidBody;
             if (NarrowPhase.Overlap(sphere, shape, identity, body.Orientation, c, body.Position)) results.Add(collider);
         }

@@ -29,7 +29,7 @@ internal readonly struct VolumeOverlaps(RigidBodyShape shape, TriggerState state
         if (!layers.Meet(layer, owner.layer) || (tag is not null && !owner.CompareTag(tag))) return;
         var other = solid.Shape!;
         // The tree holds enlarged boxes for moving shapes; the exact box rules most of them out cheaply.
-        if (JBoundingBox.Disjoint(box, other.WorldBoundingBox)) return;
+        if (JBoundingBox.Disjoint(box, other.WorldBoundingBox) || !StandingBox.MayMeet(other, box)) return;
         var body = other.RigidBody;
         var overlaps = shape is BoxShape volumeBox && other is BoxShape solidBox
             ? BoxOverlap.Test(volumeBox.Size, orientation, position, solidBox.Size, body.Orientation, body.Position)
