@@ -95,7 +95,9 @@ static class MissionFpsBench
             app.Step();
         }
         app.Step();
-        while (app.Host.Time.time < WarmupGameSeconds) Frame();
+        // The host's clock runs on across scene loads: each mission's warm-up counts from its own start.
+        var loaded = app.Host.Time.time;
+        while (app.Host.Time.time - loaded < WarmupGameSeconds) Frame();
         Bench.Measure.WarmUp(Frame, BlockFrames);
 
         var ours = new List<double>();
