@@ -20,7 +20,13 @@ public sealed class TouchLayerVisibility : Behaviour
 
     protected override void Awake() => group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
 
-    protected override void LateUpdate()
+    // Applied as the layer appears too: the mission shows it with the HUD, and drawn at full opacity for
+    // that one frame it flashed on screen (and made the window upload all its icons at once).
+    protected override void OnEnable() => Apply();
+
+    protected override void LateUpdate() => Apply();
+
+    void Apply()
     {
         if (group is null) return;
         var shown = Input.lastDevice == InputDevice.Touch || PlayerPrefs.GetInt(PrefKeys.TouchAlways) == 1;

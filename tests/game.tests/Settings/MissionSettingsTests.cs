@@ -119,6 +119,17 @@ public class MissionSettingsTests(MissionAssets assets)
     }
 
     [Fact]
+    public void TouchControls_ShownWithTheHudAfterTheIntro_InvisibleFromTheirFirstFrame()
+    {
+        var run = MissionRun.Start(assets);
+        var layer = run.Manager.TouchHud;
+        for (var frame = 0; frame < 600 && !layer.activeInHierarchy; frame++) run.Step();
+
+        Assert.True(layer.activeInHierarchy);
+        Assert.Equal(0f, layer.GetComponent<CanvasGroup>()!.alpha);
+    }
+
+    [Fact]
     public void AbilityStrip_NamesTheKeyThePlayerBoundToEachAbility()
     {
         var run = MissionRun.Start(assets, prepare: store => store.SetString("Key.Ability2", "G")).Ready();
