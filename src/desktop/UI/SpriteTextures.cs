@@ -3,10 +3,11 @@ using Raylib_cs;
 
 namespace Nightbreach.Desktop.UI;
 
-/// <summary>Uploads each procedural sprite once as a mipmapped texture; textures unused for a while (a previous scene's) are freed.</summary>
+/// <summary>Uploads each procedural sprite once as a mipmapped texture; textures neither drawn nor held unseen for a while (a previous scene's) are freed.</summary>
 internal sealed class SpriteTextures : IDisposable
 {
     const int FramesBeforeRelease = 600;
+    const int FramesBetweenPreparations = 4;
 
     readonly Dictionary<Sprite, Entry> textures = new(ReferenceEqualityComparer.Instance);
     readonly List<Sprite> stale = new();
@@ -21,6 +22,26 @@ internal sealed class SpriteTextures : IDisposable
         }
         entry.LastFrame = frame;
         return entry.Texture;
+    }
+
+    /// <summary>
+    /// Keeps the textures of sprites the interface holds unseen (a faded hit marker) and uploads one missing
+    /// every few frames. A first upload costs its frame 2 to 10 ms here (the software GPU's mipmaps most of
+    /// it), which fell in a fight (the first hit from each bearing), and one unseen for a while was freed and
+    /// paid again at its next showing.
+    /// </summary>
+    public void Prepare(IReadOnlyList<Sprite> unseen)
+    {
+        var mayUpload = frame % FramesBetweenPreparations == 0;
+        for (var i = 0; i < unseen.Count; i++)
+        {
+            if (textures.TryGetValue(unseen[i], out var entry)) entry.LastFrame = frame;
+            else if (mayUpload)
+            {
+                textures[unseen[i]] = new Entry { Texture = Upload(unseen[i]), LastFrame = frame };
+                mayUpload = false;
+            }
+        }
     }
 
     /// <summary>Ends a frame: frees textures not drawn for <see cref="FramesBeforeRelease"/> frames.</summary>

@@ -38,6 +38,7 @@ public sealed unsafe class UIRenderer : IDisposable
             else DrawImage(command);
             if (clipped) Raylib.EndScissorMode();
         }
+        sprites.Prepare(list.Unseen);
         sprites.EndFrame();
     }
 

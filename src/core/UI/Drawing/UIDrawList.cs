@@ -6,12 +6,19 @@ namespace Nightbreach.Core.UI;
 public sealed class UIDrawList
 {
     readonly List<UIDrawCommand> commands = new();
+    readonly List<Sprite> unseen = new();
 
     /// <summary>The commands, back to front.</summary>
     public IReadOnlyList<UIDrawCommand> Commands => commands;
 
     /// <summary>The commands, back to front, to walk without copying or boxing; valid until the list changes.</summary>
     public ReadOnlySpan<UIDrawCommand> CommandSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(commands);
+
+    /// <summary>
+    /// The sprites of images laid out this frame but wholly transparent (faded out, or under a transparent
+    /// group): they may show any frame, so a backend can get them ready ahead of their first draw.
+    /// </summary>
+    public IReadOnlyList<Sprite> Unseen => unseen;
 
     /// <summary>The window size the commands were made for, in pixels.</summary>
     public Vec2 ScreenSize { get; internal set; }
@@ -23,5 +30,11 @@ public sealed class UIDrawList
     public void AddRectangle(Rect rect, Rgba color, Rect? clip = null) =>
         commands.Add(new UIDrawCommand { kind = UIDrawKind.Image, rect = rect, color = color, fillAmount = 1f, borderScale = 1f, clip = clip });
 
-    internal void Clear() => commands.Clear();
+    internal void AddUnseen(Sprite sprite) => unseen.Add(sprite);
+
+    internal void Clear()
+    {
+        commands.Clear();
+        unseen.Clear();
+    }
 }

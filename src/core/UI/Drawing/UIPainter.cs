@@ -15,7 +15,11 @@ internal sealed class UIPainter
     public void Paint(Graphic graphic, float alpha, UIDrawList list)
     {
         var color = Tinted(graphic, alpha);
-        if (color.a <= 0f) return;
+        if (color.a <= 0f)
+        {
+            if (graphic is Image { sprite: { } sprite }) list.AddUnseen(sprite);
+            return;
+        }
         switch (graphic)
         {
             case Image image:

@@ -1,0 +1,29 @@
+using Nightbreach.Core.Maths;
+using Nightbreach.Core.UI;
+
+namespace Nightbreach.Core.Tests.UI;
+
+public sealed class DrawListTests
+{
+    [Fact]
+    public void TransparentImages_LeftOutOfTheCommands_ListTheirSpritesAsUnseen()
+    {
+        var harness = new UIHarness();
+        var shown = Sprites.Circle(32);
+        var faded = Sprites.Ring(32);
+        var grouped = Sprites.Crosshair(32);
+        UIFactory.CreateImage(harness.Root, "Shown", shown, new Vec2(40f), Rgba.White);
+        UIFactory.CreateImage(harness.Root, "Faded", faded, new Vec2(40f), Rgba.White.WithAlpha(0f));
+        var layer = UIFactory.CreateRect(harness.Root, "Hidden layer", new Vec2(100f));
+        layer.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
+        UIFactory.CreateImage(layer.transform, "Under the layer", grouped, new Vec2(40f), Rgba.White);
+        UIFactory.CreateImage(harness.Root, "Plain", null, new Vec2(40f), Rgba.Clear);
+
+        var list = harness.Host.UI.BuildDrawList();
+
+        Assert.Same(shown, Assert.Single(list.Commands).sprite);
+        Assert.Equal([faded, grouped], list.Unseen);
+        // The list is the frame's own: the next frame's does not carry this one's over.
+        Assert.Equal([faded, grouped], harness.Host.UI.BuildDrawList().Unseen);
+    }
+}
