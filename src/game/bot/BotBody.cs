@@ -12,6 +12,8 @@ public sealed class BotBody
 {
     // The player object stands at the middle of its capsule, 2 high.
     const float BodyCentreHeight = 1f;
+    // The eye, upright, stands this far above the middle of the body; a lean moves it off to the side.
+    const float EyeAboveCentre = 0.7f;
 
     public BotBody(Player player)
     {
@@ -35,6 +37,9 @@ public sealed class BotBody
 
     /// <summary>The eye: the camera's position.</summary>
     public Vec3 Eye => Camera.transform.position;
+
+    /// <summary>Where the eye is with the body upright, leaning or not: what a lean would move it from.</summary>
+    public Vec3 UprightEye => Centre + new Vec3(0f, EyeAboveCentre, 0f);
 
     /// <summary>The direction of the view.</summary>
     public Vec3 Forward => Camera.transform.forward;

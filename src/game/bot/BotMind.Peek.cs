@@ -9,6 +9,8 @@ public sealed partial class BotMind
     const float LeanMetres = 0.45f;
     const float PeekSeconds = 6f;
     const float LeanPressSeconds = 0.3f;
+    // The lean dips the eye a little as it moves it.
+    static readonly Vec3 LeanDip = new(0f, 0.06f, 0f);
     static readonly Vec3 SoldierEye = new(0f, -0.2f, 0f);
     // A gunshot is placed where the soldier stands; its head and gun are about this high above that.
     static readonly Vec3 ShooterHead = new(0f, 1.5f, 0f);
@@ -57,10 +59,11 @@ public sealed partial class BotMind
     }
 
     // Which way to lean to see the spot with the body still hidden from it: 0 when the eye sees it
-    // as the bot stands, null when neither way does.
+    // upright, null when neither way does. Reckoned from the upright eye, so a lean already held is
+    // neither counted twice nor dropped the moment it shows the spot.
     int? PeekSide(Vec3 spot)
     {
-        var eye = Body.Eye;
+        var eye = Body.UprightEye;
         var centre = Body.Centre;
         // Facing the spot, the lean moves the eye along the view's right.
         var toSpot = Flat(spot - eye);
@@ -70,7 +73,7 @@ public sealed partial class BotMind
         if (!bodyHidden) return null;
         if (!physics.Linecast(eye, spot, GameLayers.FloorWallLayer)) return 0;
         foreach (var side in (ReadOnlySpan<int>)[1, -1])
-            if (!physics.Linecast(eye + right * (side * LeanMetres), spot, GameLayers.FloorWallLayer)) return side;
+            if (!physics.Linecast(eye + right * (side * LeanMetres) - LeanDip, spot, GameLayers.FloorWallLayer)) return side;
         return null;
     }
 
