@@ -70,8 +70,9 @@ public sealed partial class BotMind
                 }
             }
         }
-        // A soldier that shows itself during a peek is fought from the lean.
-        if (peeking && !follower.Active) leanWanted = peekSide;
+        // A soldier that shows itself during a peek is fought from the lean; so is one seen round a
+        // corner from a lean, as straightening up would put the eye back behind the edge.
+        leanWanted = peeking && !follower.Active ? peekSide : Body.Lean;
         input.Look = aim.Track(Body, soldier.Aim, soldier.Id, now, seconds);
         wantAim = true;
         var tolerance = FireControl.ToleranceDegrees(soldier.Distance, soldier.AimAtHead);
