@@ -166,8 +166,10 @@ public sealed partial class BotMind
         follower.Stop();
     }
 
-    // How far a soldier may stand and still see the bot: well inside a day's sight, 10 m at night.
-    float ExposureMetres => senses.Night ? 12f : 35f;
+    // How far a soldier may stand and still see the bot: within a day's firing range, 10 m at night.
+    // By day no further than a glance marks a place seen, or the spots just past it would stay unseen
+    // for good and draw the eyes from the nearer ones where a soldier can shoot.
+    float ExposureMetres => senses.Night ? 12f : Exploration.GlanceMetres;
 
     bool HurtLately(float now) => now - lastHurt < HurtMemorySeconds;
 

@@ -16,8 +16,8 @@ public sealed class Exploration
     const float WalkedPastMetres = 3f;
     const float LookHeight = 1.2f;
     const int ChecksPerLook = 40;
-    // A place further off than this is not looked over by a glance: a soldier may stand in a corner of it.
-    const float GlanceMetres = 30f;
+    /// <summary>A place further off than this is not looked over by a glance: a soldier may stand in a corner of it.</summary>
+    public const float GlanceMetres = 30f;
     const float MetresPerSecondUnseen = 0.15f;
     const float LongestUnseenSeconds = 400f;
 
