@@ -15,6 +15,7 @@ public sealed class UISystem : IInputSource
     readonly List<VisibleGraphic> visible = new();
     readonly UIDrawList drawList = new();
     readonly UIPainter painter;
+    readonly List<Objects.GameObject> hiddenReady = new();
 
     internal UISystem(GameHost host)
     {
@@ -73,7 +74,35 @@ public sealed class UISystem : IInputSource
         drawList.ScreenSize = ScreenSize;
         foreach (var entry in visible) painter.Paint(entry.graphic, entry.alpha, drawList);
         EventSystem.Navigator.PaintFocus(drawList);
+        ListHiddenSprites();
         return drawList;
+    }
+
+    /// <summary>
+    /// While <paramref name="root"/> is inactive, the sprites of every image under it are listed as unseen, so the
+    /// window has their textures ready when it appears (an interface shown all at once, such as a mission's HUD
+    /// after its intro, would otherwise upload them all in that one frame). Ends when the object is destroyed.
+    /// </summary>
+    public void KeepReadyWhileHidden(Objects.GameObject root)
+    {
+        if (!hiddenReady.Contains(root)) hiddenReady.Add(root);
+    }
+
+    void ListHiddenSprites()
+    {
+        for (var i = hiddenReady.Count - 1; i >= 0; i--)
+        {
+            var root = hiddenReady[i];
+            if (root.IsDestroyed) hiddenReady.RemoveAt(i);
+            else if (!root.activeInHierarchy) ListSprites(root.transform);
+        }
+    }
+
+    void ListSprites(Objects.Transform node)
+    {
+        foreach (var component in node.gameObject.Components)
+            if (component is Image { sprite: { } sprite }) drawList.AddUnseen(sprite);
+        for (var i = 0; i < node.childCount; i++) ListSprites(node.GetChild(i));
     }
 
     /// <inheritdoc/>

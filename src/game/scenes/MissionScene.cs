@@ -83,6 +83,8 @@ public static class MissionScene
         manager.sl = fade;
         manager.IntroScene = intro;
         manager.startingObjects = [hud.Hud, touch.Root];
+        // The HUD appears whole as the intro hands over; its icons are uploaded during the intro instead.
+        scene.Host.UI.KeepReadyWhileHidden(hud.Hud);
         manager.LevelNameIntro = missionName;
         manager.EnemyLeftText = hud.EnemiesLeft;
         manager.levels = levels;

@@ -26,4 +26,31 @@ public sealed class DrawListTests
         // The list is the frame's own: the next frame's does not carry this one's over.
         Assert.Equal([faded, grouped], harness.Host.UI.BuildDrawList().Unseen);
     }
+
+    [Fact]
+    public void HiddenInterface_KeptReady_ListsItsSpritesUntilShownOrDestroyed()
+    {
+        var harness = new UIHarness();
+        var panel = UIFactory.CreateRect(harness.Root, "Panel", new Vec2(100f));
+        var icon = Sprites.Circle(32);
+        var nested = Sprites.Ring(32);
+        UIFactory.CreateImage(panel.transform, "Icon", icon, new Vec2(40f), Rgba.White);
+        var inner = UIFactory.CreateRect(panel.transform, "Inner", new Vec2(50f));
+        UIFactory.CreateImage(inner.transform, "Nested", nested, new Vec2(20f), Rgba.White);
+        inner.gameObject.SetActive(false);
+        panel.gameObject.SetActive(false);
+        harness.Host.UI.KeepReadyWhileHidden(panel.gameObject);
+
+        Assert.Equal([icon, nested], harness.Host.UI.BuildDrawList().Unseen);
+
+        panel.gameObject.SetActive(true);
+        var shown = harness.Host.UI.BuildDrawList();
+        Assert.Same(icon, Assert.Single(shown.Commands).sprite);
+        Assert.Empty(shown.Unseen);
+
+        panel.gameObject.SetActive(false);
+        panel.gameObject.scene.Destroy(panel.gameObject);
+        harness.Headless.Step();
+        Assert.Empty(harness.Host.UI.BuildDrawList().Unseen);
+    }
 }
