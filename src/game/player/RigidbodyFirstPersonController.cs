@@ -11,8 +11,8 @@ namespace Nightbreach.Game.Players;
 /// </summary>
 public sealed class RigidbodyFirstPersonController : Behaviour
 {
-    /// <summary>Axis values must pass this, strictly, before they push the body.</summary>
-    public const float AxisThreshold = 0.1f;
+    // Axis values must pass this, strictly, before they push the body.
+    const float AxisThreshold = 0.1f;
 
     public Vec3 relativeMovementUpdate;
     public Transform? cam;

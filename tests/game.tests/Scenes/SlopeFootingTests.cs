@@ -23,9 +23,7 @@ public class SlopeFootingTests(MissionAssets assets)
     [MemberData(nameof(Slopes))]
     public void StandingStill_OnStairsAndRamps_ThePlayerStaysPut(int map, float x, float y, float z, float yaw)
     {
-        var run = MissionRun.Start(assets, map).WithoutEnemies().Ready();
-        run.Place(new Vec3(x, y, z), yaw);
-        run.Advance(0.5f);
+        var run = StandingOn(map, x, y, z, yaw);
         var stopped = run.Feet;
 
         run.Advance(6f);
@@ -38,9 +36,7 @@ public class SlopeFootingTests(MissionAssets assets)
     [MemberData(nameof(Slopes))]
     public void Walking_UpThenDownStairsAndRamps_ClimbsAndDescends(int map, float x, float y, float z, float yaw)
     {
-        var run = MissionRun.Start(assets, map).WithoutEnemies().Ready();
-        run.Place(new Vec3(x, y, z), yaw);
-        run.Advance(0.5f);
+        var run = StandingOn(map, x, y, z, yaw);
         var start = run.Feet.Y;
 
         run.Host.Input.SetAxis("Vertical", 1f);
@@ -52,5 +48,14 @@ public class SlopeFootingTests(MissionAssets assets)
 
         Assert.True(climbed > start + 0.2f, $"walked up from {start} only to {climbed}");
         Assert.True(run.Feet.Y < climbed - 0.4f, $"walked down from {climbed} only to {run.Feet.Y}");
+    }
+
+    // The player put down on the slope and given half a second to settle onto it.
+    MissionRun StandingOn(int map, float x, float y, float z, float yaw)
+    {
+        var run = MissionRun.Start(assets, map).WithoutEnemies().Ready();
+        run.Place(new Vec3(x, y, z), yaw);
+        run.Advance(0.5f);
+        return run;
     }
 }
