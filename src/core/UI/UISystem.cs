@@ -74,35 +74,36 @@ public sealed class UISystem : IInputSource
         drawList.ScreenSize = ScreenSize;
         foreach (var entry in visible) painter.Paint(entry.graphic, entry.alpha, drawList);
         EventSystem.Navigator.PaintFocus(drawList);
-        ListHiddenSprites();
+        ListHiddenGraphics();
         return drawList;
     }
 
     /// <summary>
-    /// While <paramref name="root"/> is inactive, the sprites of every image under it are listed as unseen, so the
-    /// window has their textures ready when it appears (an interface shown all at once, such as a mission's HUD
-    /// after its intro, would otherwise upload them all in that one frame). Ends when the object is destroyed.
+    /// While <paramref name="root"/> is inactive, the sprites of every image under it and the letter sizes of its
+    /// texts are listed as unseen, so the window has their textures and font atlases ready when it appears (an
+    /// interface shown all at once, such as a mission's HUD after its intro, would otherwise make them all in
+    /// that one frame). Ends when the object is destroyed.
     /// </summary>
     public void KeepReadyWhileHidden(Objects.GameObject root)
     {
         if (!hiddenReady.Contains(root)) hiddenReady.Add(root);
     }
 
-    void ListHiddenSprites()
+    void ListHiddenGraphics()
     {
         for (var i = hiddenReady.Count - 1; i >= 0; i--)
         {
             var root = hiddenReady[i];
             if (root.IsDestroyed) hiddenReady.RemoveAt(i);
-            else if (!root.activeInHierarchy) ListSprites(root.transform);
+            else if (!root.activeInHierarchy) ListGraphics(root.transform);
         }
     }
 
-    void ListSprites(Objects.Transform node)
+    void ListGraphics(Objects.Transform node)
     {
         foreach (var component in node.gameObject.Components)
-            if (component is Image { sprite: { } sprite }) drawList.AddUnseen(sprite);
-        for (var i = 0; i < node.childCount; i++) ListSprites(node.GetChild(i));
+            if (component is Graphic graphic) UIPainter.ListUnseen(graphic, drawList);
+        for (var i = 0; i < node.childCount; i++) ListGraphics(node.GetChild(i));
     }
 
     /// <inheritdoc/>

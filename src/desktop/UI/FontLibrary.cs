@@ -11,6 +11,7 @@ namespace Nightbreach.Desktop.UI;
 internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 {
     const int MaximumAtlases = 24;
+    const int FramesBetweenPreparations = 4;
 
     readonly string?[] files = new string?[2];
     readonly SortedSet<int> codepoints = new();
@@ -18,6 +19,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     int[] codepointArray = Array.Empty<int>();
     int generation;
     long useClock;
+    int preparations;
 
     public FontLibrary()
     {
@@ -38,6 +40,23 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         Want(text);
         var atlas = Fetch(pixelSize, bold);
         return (atlas.Font, atlas.Font.BaseSize * atlas.Scale, atlas.Default ? atlas.Scale : 0f);
+    }
+
+    /// <summary>
+    /// Loads one missing atlas of <paramref name="sizes"/> (the letter sizes of texts not yet shown) every few
+    /// frames. Making an atlas costs its frame several milliseconds, which fell all at once when a hidden
+    /// interface appeared with text at sizes not drawn before. Never evicts for it: a hidden text may never show.
+    /// </summary>
+    public void Prepare(IReadOnlyList<TextSize> sizes)
+    {
+        if (preparations++ % FramesBetweenPreparations != 0 || atlases.Count >= MaximumAtlases) return;
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            var (pixels, bold) = sizes[i];
+            if (atlases.TryGetValue(Key(pixels, bold), out var atlas) && atlas.Generation == generation) continue;
+            Fetch(pixels, bold);
+            return;
+        }
     }
 
     /// <inheritdoc/>
@@ -71,8 +90,7 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 
     Atlas Fetch(int pixelSize, bool bold)
     {
-        pixelSize = Math.Clamp(pixelSize, 4, 512);
-        var key = (pixelSize, bold);
+        var key = Key(pixelSize, bold);
         if (atlases.TryGetValue(key, out var atlas) && atlas.Generation != generation)
         {
             atlas.Unload();
@@ -82,12 +100,14 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
         if (atlas is null)
         {
             if (atlases.Count >= MaximumAtlases) EvictOldest();
-            atlas = Atlas.Load(files[bold ? 1 : 0], pixelSize, codepointArray, generation);
+            atlas = Atlas.Load(files[bold ? 1 : 0], key.size, codepointArray, generation);
             atlases[key] = atlas;
         }
         atlas.LastUse = ++useClock;
         return atlas;
     }
+
+    static (int size, bool bold) Key(int pixelSize, bool bold) => (Math.Clamp(pixelSize, 4, 512), bold);
 
     void EvictOldest()
     {

@@ -39,6 +39,7 @@ public sealed unsafe class UIRenderer : IDisposable
             if (clipped) Raylib.EndScissorMode();
         }
         sprites.Prepare(list.Unseen);
+        fonts.Prepare(list.UnseenTextSizes);
         sprites.EndFrame();
     }
 

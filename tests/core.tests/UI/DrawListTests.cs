@@ -6,7 +6,7 @@ namespace Nightbreach.Core.Tests.UI;
 public sealed class DrawListTests
 {
     [Fact]
-    public void TransparentImages_LeftOutOfTheCommands_ListTheirSpritesAsUnseen()
+    public void TransparentGraphics_LeftOutOfTheCommands_ListTheirSpritesAndTextSizesAsUnseen()
     {
         var harness = new UIHarness();
         var shown = Sprites.Circle(32);
@@ -18,11 +18,15 @@ public sealed class DrawListTests
         layer.gameObject.AddComponent<CanvasGroup>().alpha = 0f;
         UIFactory.CreateImage(layer.transform, "Under the layer", grouped, new Vec2(40f), Rgba.White);
         UIFactory.CreateImage(harness.Root, "Plain", null, new Vec2(40f), Rgba.Clear);
+        var fadedLabel = UIFactory.CreateText(layer.transform, "Faded label", "ALERT", 30);
+        fadedLabel.bold = true;
+        UIFactory.CreateText(layer.transform, "Same size", "ALARM", 30).bold = true;
 
         var list = harness.Host.UI.BuildDrawList();
 
         Assert.Same(shown, Assert.Single(list.Commands).sprite);
         Assert.Equal([faded, grouped], list.Unseen);
+        Assert.Equal([new TextSize(UIPainter.FontPixels(fadedLabel), true)], list.UnseenTextSizes);
         // The list is the frame's own: the next frame's does not carry this one's over.
         Assert.Equal([faded, grouped], harness.Host.UI.BuildDrawList().Unseen);
     }
@@ -37,16 +41,20 @@ public sealed class DrawListTests
         UIFactory.CreateImage(panel.transform, "Icon", icon, new Vec2(40f), Rgba.White);
         var inner = UIFactory.CreateRect(panel.transform, "Inner", new Vec2(50f));
         UIFactory.CreateImage(inner.transform, "Nested", nested, new Vec2(20f), Rgba.White);
+        var label = UIFactory.CreateText(inner.transform, "Label", "3 enemies left", 34);
         inner.gameObject.SetActive(false);
         panel.gameObject.SetActive(false);
         harness.Host.UI.KeepReadyWhileHidden(panel.gameObject);
 
-        Assert.Equal([icon, nested], harness.Host.UI.BuildDrawList().Unseen);
+        var hidden = harness.Host.UI.BuildDrawList();
+        Assert.Equal([icon, nested], hidden.Unseen);
+        Assert.Equal([new TextSize(UIPainter.FontPixels(label), false)], hidden.UnseenTextSizes);
 
         panel.gameObject.SetActive(true);
         var shown = harness.Host.UI.BuildDrawList();
         Assert.Same(icon, Assert.Single(shown.Commands).sprite);
         Assert.Empty(shown.Unseen);
+        Assert.Empty(shown.UnseenTextSizes);
 
         panel.gameObject.SetActive(false);
         panel.gameObject.scene.Destroy(panel.gameObject);

@@ -7,6 +7,7 @@ public sealed class UIDrawList
 {
     readonly List<UIDrawCommand> commands = new();
     readonly List<Sprite> unseen = new();
+    readonly List<TextSize> unseenTextSizes = new();
 
     /// <summary>The commands, back to front.</summary>
     public IReadOnlyList<UIDrawCommand> Commands => commands;
@@ -20,6 +21,9 @@ public sealed class UIDrawList
     /// </summary>
     public IReadOnlyList<Sprite> Unseen => unseen;
 
+    /// <summary>The letter sizes of texts laid out this frame but wholly transparent, each once, for the same reason.</summary>
+    public IReadOnlyList<TextSize> UnseenTextSizes => unseenTextSizes;
+
     /// <summary>The window size the commands were made for, in pixels.</summary>
     public Vec2 ScreenSize { get; internal set; }
 
@@ -32,9 +36,15 @@ public sealed class UIDrawList
 
     internal void AddUnseen(Sprite sprite) => unseen.Add(sprite);
 
+    internal void AddUnseen(TextSize size)
+    {
+        if (!unseenTextSizes.Contains(size)) unseenTextSizes.Add(size);
+    }
+
     internal void Clear()
     {
         commands.Clear();
         unseen.Clear();
+        unseenTextSizes.Clear();
     }
 }

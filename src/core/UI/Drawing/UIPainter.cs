@@ -17,7 +17,7 @@ internal sealed class UIPainter
         var color = Tinted(graphic, alpha);
         if (color.a <= 0f)
         {
-            if (graphic is Image { sprite: { } sprite }) list.AddUnseen(sprite);
+            ListUnseen(graphic, list);
             return;
         }
         switch (graphic)
@@ -32,6 +32,13 @@ internal sealed class UIPainter
                 PaintText(text, text.text, text.rectTransform.GetWorldRect(), color, text.wrap, 0f, null, list);
                 break;
         }
+    }
+
+    /// <summary>Lists what <paramref name="graphic"/> will need drawn once it shows: its sprite, or its text's letter size.</summary>
+    public static void ListUnseen(Graphic graphic, UIDrawList list)
+    {
+        if (graphic is Image { sprite: { } sprite }) list.AddUnseen(sprite);
+        else if (graphic is Text text) list.AddUnseen(new TextSize(FontPixels(text), text.bold));
     }
 
     /// <summary>The letter size in whole pixels of <paramref name="text"/> as laid out now.</summary>
