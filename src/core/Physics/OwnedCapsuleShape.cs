@@ -1,9 +1,13 @@
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Nightbreach.Core.Physics;
 
 /// <summary>A capsule shape that knows its collider, so tree queries find the collider without a lookup.</summary>
-internal sealed class OwnedCapsuleShape(Collider owner, float radius, float length) : CapsuleShape(radius, length)
+internal sealed class OwnedCapsuleShape(Collider owner, float radius, float length) : CapsuleShape(radius, length), IDynamicTreeProxy
 {
+    JVector IDynamicTreeProxy.Velocity => TreeMotion.Velocity(this);
+
     public readonly Collider Owner = owner;
 }
