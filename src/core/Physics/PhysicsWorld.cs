@@ -106,6 +106,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < joints.Count; i++) joints[i].Prepare(world, seconds);
         for (var i = 0; i < characterJoints.Count; i++) characterJoints[i].Prepare(world, joinedBodies);
         contactFilter.StepSeconds = seconds;
+        StalePairs.Sweep(world.DynamicTree);
         world.Step(seconds, false);
         for (var i = 0; i < bodies.Count; i++) WriteBack(bodies[i]);
         triggerPass.Run(world.DynamicTree, triggers, triggerMessages, layers, bodies, statics);
