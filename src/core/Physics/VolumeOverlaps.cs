@@ -30,6 +30,11 @@ internal readonly struct VolumeOverlaps(RigidBodyShape shape, TriggerState state
         var other = solid.Shape!;
         // The tree holds enlarged boxes for moving shapes; the exact box rules most of them out cheaply.
         if (JBoundingBox.Disjoint(box, other.WorldBoundingBox) || !StandingBox.MayMeet(other, box)) return;
+        if (shape is OwnedSphereShape sphere && SphereContains.Box(sphere.Radius, position, other.WorldBoundingBox))
+        {
+            found.Add(solid);
+            return;
+        }
         var body = other.RigidBody;
         var overlaps = shape is BoxShape volumeBox && other is BoxShape solidBox
             ? BoxOverlap.Test(volumeBox.Size, orientation, position, solidBox.Size, body.Orientation, body.Position)

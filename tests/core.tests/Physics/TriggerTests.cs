@@ -65,6 +65,30 @@ public class TriggerTests
         }
     }
 
+    // A sphere volume reports a box deep inside it without the exact test; the box near its edge, in its
+    // bounding box's corner or just across the edge, is still decided exactly.
+    [Theory]
+    [InlineData(0.5f, 0f, true)]
+    [InlineData(1.3f, 0f, true)]
+    [InlineData(1.65f, 1.65f, false)]
+    [InlineData(1.35f, 1.35f, true)]
+    public void SphereVolume_BoxAtOffset_ReportsOnlyAnOverlap(float x, float y, bool overlaps)
+    {
+        Collider volume = null!, box = null!;
+        var host = PhysicsScenes.Host(scene =>
+        {
+            volume = scene.Sphere("Hearing", Vec3.Zero, 2f).Trigger();
+            volume.Listen();
+            box = scene.Box("Limb", new Vec3(x, y, 0f), new Vec3(0.4f, 0.4f, 0.4f));
+            box.WithBody(kinematic: true);
+        });
+
+        host.Step(3);
+
+        string[] expected = overlaps ? ["enter"] : [];
+        Assert.Equal(expected, volume.GetComponent<MessageLog>()!.Kinds(box));
+    }
+
     public enum Removal { Destroyed, Deactivated, ColliderDisabled }
 
     [Theory]
