@@ -18,7 +18,7 @@ namespace Nightbreach.Bench;
 /// <c>-- campaign</c>. NIGHTBREACH_CAMPAIGN_GUN and NIGHTBREACH_CAMPAIGN_CLASS pick the kit (the assault
 /// rifle and the Vanguard by default), NIGHTBREACH_CAMPAIGN_THREADS the missions played at once,
 /// NIGHTBREACH_CAMPAIGN_MAPS and NIGHTBREACH_CAMPAIGN_DIFFICULTIES comma-separated lists of map and
-/// difficulty indices for a quick look. NIGHTBREACH_CAMPAIGN_RATE=N plays N seeds of every mission
+/// difficulty indices for a quick look, NIGHTBREACH_CAMPAIGN_NIGHT=0 or 1 the day or the night missions only. NIGHTBREACH_CAMPAIGN_RATE=N plays N seeds of every mission
 /// whatever they give and prints the share won, a steadier measure of a change than three tries.
 /// </summary>
 static class CampaignBench
@@ -93,14 +93,18 @@ static class CampaignBench
     {
         var only = Indices("NIGHTBREACH_CAMPAIGN_MAPS");
         var difficulties = Indices("NIGHTBREACH_CAMPAIGN_DIFFICULTIES");
+        var times = Indices("NIGHTBREACH_CAMPAIGN_NIGHT");
         var missions = new List<MissionChoice>();
         for (var map = 0; map < ranges.Maps; map++)
         {
             if (only is not null && !only.Contains(map)) continue;
             foreach (var night in new[] { false, true })
+            {
+                if (times is not null && !times.Contains(night ? 1 : 0)) continue;
                 for (var difficulty = 0; difficulty < ranges.Difficulties; difficulty++)
                     if (difficulties is null || difficulties.Contains(difficulty))
                         missions.Add(new MissionChoice(map, night, difficulty, gun, kit));
+            }
         }
         return missions;
     }

@@ -93,6 +93,13 @@ public sealed class BotAim
         return (float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)), float.RadiansToDegrees(MathF.Atan2(direction.Y, flat)));
     }
 
+    /// <summary>The unit direction of heading <paramref name="yaw"/> and elevation <paramref name="pitch"/>, degrees: the inverse of <see cref="Angles"/>.</summary>
+    public static Vec3 Direction(float yaw, float pitch)
+    {
+        var (y, p) = (float.DegreesToRadians(yaw), float.DegreesToRadians(pitch));
+        return new Vec3(MathF.Sin(y) * MathF.Cos(p), MathF.Sin(p), MathF.Cos(y) * MathF.Cos(p));
+    }
+
     /// <summary>The shortest signed turn from heading <paramref name="from"/> to <paramref name="to"/>, degrees.</summary>
     public static float DeltaYaw(float from, float to)
     {

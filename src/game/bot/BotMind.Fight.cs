@@ -70,6 +70,7 @@ public sealed partial class BotMind
                 }
             }
         }
+        else if (!peeking) StepBack(soldier, now);
         // A soldier that shows itself during a peek is fought from the lean; so is one seen round a
         // corner from a lean, as straightening up would put the eye back behind the edge.
         leanWanted = peeking && !follower.Active ? peekSide : Body.Lean;
@@ -107,7 +108,7 @@ public sealed partial class BotMind
         // Still hit after settling in: this is no cover from the one shooting.
         if (StillHitInCover(now)) TakeCover(false, now);
         FaceThreat(now);
-        if (throwing || now - lastHurt > SafeToReloadSeconds && PlanGrenade(now))
+        if (throwing || now - lastHurt > SafeToReloadSeconds && (PlanGrenade(now) || PlanThrowAtHeard(now)))
         {
             Throw(now);
             return;
@@ -129,7 +130,7 @@ public sealed partial class BotMind
     void Chase(SeenSoldier lost, float now, float seconds)
     {
         if (mode != Mode.Chase) SetMode(Mode.Chase, now);
-        if (throwing || PlanGrenade(now))
+        if (throwing || PlanGrenade(now) || PlanThrowAtHeard(now))
         {
             Throw(now);
             return;

@@ -24,6 +24,11 @@ public sealed partial class BotMind
         if (mode != Mode.Search) SetMode(Mode.Search, now);
         Reload(now, fullOnly: false);
         if (Hud.EnemiesLeft <= 0) return;
+        if (throwing || PlanThrowAtHeard(now))
+        {
+            Throw(now);
+            return;
+        }
 
         var clue = senses.Memory.Clue is { } c && now - c.Time < ClueSeconds ? c.Where : (Vec3?)null;
         if (clue is { } near && Flat(near - Body.Feet).Length() < ClueReachedMetres) senses.Memory.ClearClue();

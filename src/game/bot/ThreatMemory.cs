@@ -33,6 +33,9 @@ public sealed class ThreatMemory
     /// <summary>The flat direction the latest hit came from, as the HUD's arc showed it, and when.</summary>
     public (Vec3 Direction, float Time)? LatestHit { get; private set; }
 
+    /// <summary>The latest footsteps heard, where the ear placed them and when.</summary>
+    public (Vec3 Where, float Time)? LatestSteps { get; private set; }
+
     /// <summary>The latest clue of where soldiers are, and when it came.</summary>
     public (Vec3 Where, float Time)? Clue { get; private set; }
 
@@ -69,7 +72,11 @@ public sealed class ThreatMemory
     public void Hear(HeardSound sound, float now)
     {
         Clue = (sound.Where, now);
-        if (sound.Kind != HeardKind.Gunshot) return;
+        if (sound.Kind == HeardKind.Footstep)
+        {
+            LatestSteps = (sound.Where, now);
+            return;
+        }
         LatestShot = (sound.Where, now);
         shots[nextShot] = (sound.Where, now);
         nextShot = (nextShot + 1) % shots.Length;

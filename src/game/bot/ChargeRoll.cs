@@ -1,0 +1,62 @@
+using Nightbreach.Game.Scenes;
+
+namespace Nightbreach.Game.Bot;
+
+/// <summary>
+/// Where a thrown grenade or flashbang will be when it goes off, as a player learns by throwing them: a
+/// charge is a small ball that keeps most of its speed when it lands and rolls on until walls stop it,
+/// so the spot it comes down on says little. Its flight is followed in short line casts: it falls, and
+/// at each floor or wall it meets it bounces back with a third of the speed it came in with, losing
+/// speed along the surface to the rub (a hard landing sets it rolling at once).
+/// </summary>
+public static class ChargeRoll
+{
+    const float Gravity = 9.81f;
+    const float StepSeconds = 0.04f;
+    const float Bounce = 0.3f;
+    const float Rub = 0.6f;
+    // A sliding ball that starts to roll keeps five sevenths of its speed.
+    const float RollingLoss = 2f / 7f;
+    const float Drag = 0.05f;
+    const float Radius = 0.055f;
+    const float FloorNormal = 0.7f;
+    const float SettleSpeed = 0.5f;
+
+    /// <summary>Where a charge thrown from <paramref name="from"/> along <paramref name="direction"/> is after <paramref name="seconds"/>.</summary>
+    public static Vec3 After(PhysicsWorld physics, Vec3 from, Vec3 direction, float seconds)
+    {
+        var at = from;
+        var velocity = direction * ThrowAim.ThrowSpeed;
+        var touched = false;
+        for (var t = 0f; t < seconds; t += StepSeconds)
+        {
+            velocity *= 1f - Drag * StepSeconds;
+            velocity.Y -= Gravity * StepSeconds;
+            var next = at + velocity * StepSeconds;
+            if (!physics.Linecast(at, next, out var hit, GameLayers.WallsFloors))
+            {
+                at = next;
+                continue;
+            }
+            var normal = hit.normal;
+            var inward = Vec3.Dot(velocity, normal);
+            if (inward < 0f)
+            {
+                var along = velocity - normal * inward;
+                var alongSpeed = along.Length();
+                // The first knock sets it spinning; rolling on, it keeps its spin and its speed.
+                if (!touched && alongSpeed > 1e-4f) along *= 1f - MathF.Min(Rub * (1f + Bounce) * -inward, RollingLoss * alongSpeed) / alongSpeed;
+                touched = true;
+                var back = -inward * Bounce;
+                // Settled on the floor: it rolls along it instead of hopping.
+                if (normal.Y > FloorNormal && back < SettleSpeed) back = 0f;
+                velocity = along + normal * back;
+            }
+            // The rest of the step goes on with the new velocity, so rolling along the floor loses no ground.
+            at = hit.point + normal * Radius;
+            var rest = velocity * (StepSeconds * (1f - hit.distance / Vec3.Distance(at, next + normal * Radius)));
+            if (!physics.Linecast(at, at + rest, GameLayers.WallsFloors)) at += rest;
+        }
+        return at;
+    }
+}
