@@ -5,15 +5,22 @@ namespace Nightbreach.Game.Bot;
 /// <summary>
 /// Where a thrown grenade or flashbang will be when it goes off, as a player learns by throwing them: a
 /// charge is a small ball that keeps most of its speed when it lands and rolls on until walls stop it,
-/// so the spot it comes down on says little. Its flight is followed in short line casts: it falls, and
-/// at each floor or wall it meets it bounces back with a third of the speed it came in with, losing
-/// speed along the surface to the rub (a hard landing sets it rolling at once).
+/// so the spot it comes down on says little. Its flight is followed in short line casts: it falls; the
+/// first time it meets the floor it loses speed to the rub until it rolls, and rolls on without hopping;
+/// a wall it runs into takes half its speed along the wall and sends it back only a little. Off the
+/// walls of a small yard this puts it within about 3 m of where the real charge goes off; it misses
+/// more when it skims the top of a wall.
 /// </summary>
 public static class ChargeRoll
 {
+    /// <summary>How fast the hands throw a charge, metres a second.</summary>
+    public const float ThrowSpeed = 20f;
+
     const float Gravity = 9.81f;
     const float StepSeconds = 0.04f;
-    const float Bounce = 0.3f;
+    const float Bounce = 0f;
+    const float WallBounce = 0.05f;
+    const float WallKeep = 0.5f;
     const float Rub = 0.6f;
     // A sliding ball that starts to roll keeps five sevenths of its speed.
     const float RollingLoss = 2f / 7f;
@@ -26,7 +33,7 @@ public static class ChargeRoll
     public static Vec3 After(PhysicsWorld physics, Vec3 from, Vec3 direction, float seconds)
     {
         var at = from;
-        var velocity = direction * ThrowAim.ThrowSpeed;
+        var velocity = direction * ThrowSpeed;
         var touched = false;
         for (var t = 0f; t < seconds; t += StepSeconds)
         {
@@ -39,6 +46,7 @@ public static class ChargeRoll
                 continue;
             }
             var normal = hit.normal;
+            var stepLeft = 1f - hit.distance / MathF.Max(Vec3.Distance(at, next), 1e-4f);
             var inward = Vec3.Dot(velocity, normal);
             if (inward < 0f)
             {
@@ -47,14 +55,17 @@ public static class ChargeRoll
                 // The first knock sets it spinning; rolling on, it keeps its spin and its speed.
                 if (!touched && alongSpeed > 1e-4f) along *= 1f - MathF.Min(Rub * (1f + Bounce) * -inward, RollingLoss * alongSpeed) / alongSpeed;
                 touched = true;
-                var back = -inward * Bounce;
+                var wall = normal.Y <= FloorNormal;
+                // A wall it runs into takes half its speed along the wall and sends it back a little.
+                if (wall && -inward > 1f) along *= WallKeep;
+                var back = -inward * (wall ? WallBounce : Bounce);
                 // Settled on the floor: it rolls along it instead of hopping.
                 if (normal.Y > FloorNormal && back < SettleSpeed) back = 0f;
                 velocity = along + normal * back;
             }
             // The rest of the step goes on with the new velocity, so rolling along the floor loses no ground.
             at = hit.point + normal * Radius;
-            var rest = velocity * (StepSeconds * (1f - hit.distance / Vec3.Distance(at, next + normal * Radius)));
+            var rest = velocity * (StepSeconds * stepLeft);
             if (!physics.Linecast(at, at + rest, GameLayers.WallsFloors)) at += rest;
         }
         return at;

@@ -8,28 +8,32 @@ using Nightbreach.Game.Tests.Support;
 
 namespace Nightbreach.Game.Tests.Bot;
 
-/// <summary>The bot's grenade at a soldier heard round a corner once the alarm is up.</summary>
+/// <summary>The bot rolls a grenade in to a soldier it hears in the next room once the alarm is up.</summary>
 public class BotThrowTests
 {
     const float LimitSeconds = 20f;
 
-    // A wall from the west side to the middle hides the yard's north-west from the start; the gap
-    // east of it is open. A soldier walks east behind the wall, towards the gap.
+    // A room of 6 m by 6 m north-west of the start, its doorway in its east wall; a soldier paces a short beat
+    // inside, hidden from the start by the room's south wall.
     const string Geometry = """
         { "type": "floor", "position": [0, 0, 6], "size": [24, 24] },
         { "type": "wall", "from": [-12, -6], "to": [12, -6], "height": 4 },
         { "type": "wall", "from": [-12, 18], "to": [12, 18], "height": 4 },
         { "type": "wall", "from": [-12, -6], "to": [-12, 18], "height": 4 },
         { "type": "wall", "from": [12, -6], "to": [12, 18], "height": 4 },
-        { "type": "wall", "from": [-12, 7], "to": [-2, 7], "height": 4 }
+        { "type": "wall", "from": [-8, 6], "to": [-2, 6], "height": 3 },
+        { "type": "wall", "from": [-8, 12], "to": [-2, 12], "height": 3 },
+        { "type": "wall", "from": [-8, 6], "to": [-8, 12], "height": 3 },
+        { "type": "wall", "from": [-2, 6], "to": [-2, 7], "height": 3 },
+        { "type": "wall", "from": [-2, 11], "to": [-2, 12], "height": 3 }
         """;
 
-    const string Walker = """{ "type": "soldier", "position": [-5, 0, 10], "yaw": 270, "patrol": true, "moveDistance": 2 }""";
+    const string Walker = """{ "type": "soldier", "position": [-5, 0, 9], "yaw": 270, "patrol": true, "moveDistance": 2 }""";
 
-    static readonly MapData Map = ArenaMap.Parse("bot-corner.json", Geometry, enemies: Walker);
+    static readonly MapData Map = ArenaMap.Parse("bot-next-room.json", Geometry, enemies: Walker);
 
     [Fact]
-    public void Bot_OnTheAlarmHearingASoldierRoundTheCorner_KillsItWithAGrenadeWithoutAShot()
+    public void Bot_OnTheAlarmHearingASoldierInTheNextRoom_KillsItWithAGrenadeWithoutAShot()
     {
         var host = BotArena.Host(MissionAssets.WithMaps([Map]));
         var run = BotArena.Start(host, map: Map);
