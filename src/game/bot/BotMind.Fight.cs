@@ -130,11 +130,14 @@ public sealed partial class BotMind
     void Chase(SeenSoldier lost, float now, float seconds)
     {
         if (mode != Mode.Chase) SetMode(Mode.Chase, now);
-        if (throwing || PlanGrenade(now) || PlanThrowAtHeard(now))
+        // Before the alarm a grenade at a patrol glimpsed and lost wakes every soldier within 30 m and
+        // seldom kills: the bot waits for the patrol instead (below).
+        if (throwing || Hud.Alert >= 3 && PlanGrenade(now) || PlanThrowAtHeard(now))
         {
             Throw(now);
             return;
         }
+        if (AwaitBlast(now)) return;
         Reload(now, fullOnly: false);
         // Before the alarm a soldier that walked out of view is on its round, likely to come back the
         // way it went: a player waits for it, sights on the spot, rather than walk out after it.

@@ -27,6 +27,6 @@ public sealed partial class BotMind
         // In plain view a soldier there would be seen, not only heard: the gun deals with it.
         if (!physics.Linecast(Body.Eye, heard + ChestAboveFeet, GameLayers.FloorWallLayer)) return false;
         lastHeardPlan = now;
-        return RollTo(heard, GrenadeFuseSeconds, BlastReachMetres, flash: false) is { } direction && PlanThrow(Gadget.Grenade, direction, now);
+        return RollTo(heard, GrenadeFuseSeconds, BlastReachMetres, flash: false) is { } direction && PlanThrow(Gadget.Grenade, direction, heard, now);
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class BotMind
             Throw(now);
             return;
         }
+        if (AwaitBlast(now)) return;
 
         var clue = senses.Memory.Clue is { } c && now - c.Time < ClueSeconds ? c.Where : (Vec3?)null;
         if (clue is { } near && Flat(near - Body.Feet).Length() < ClueReachedMetres) senses.Memory.ClearClue();

@@ -13,6 +13,7 @@ public sealed partial class BotMind
     const float BlastReachMetres = 4f;
     const float OwnBlastMetres = 7f;
     const float GrenadeFuseSeconds = 2.5f;
+    const float BlastWaitSeconds = 0.3f;
     // The throws tried: a fan round the way to the spot, low and high, for the walls to bring the charge there.
     const float ThrowFanDegrees = 60f;
     const float ThrowFanStep = 6f;
@@ -38,6 +39,7 @@ public sealed partial class BotMind
 
     Gadget throwGadget;
     Vec3 throwDirection;
+    Vec3 throwAt;
     float throwSince = float.NegativeInfinity;
     float lastThrow = float.NegativeInfinity;
     bool throwing;
@@ -47,14 +49,14 @@ public sealed partial class BotMind
     bool PlanGrenade(float now) =>
         ThrowSpot(Gadget.Grenade, ThrowTargetSeconds, GrenadeNearestMetres, GrenadeFarthestMetres, now) is { } feet
         && RollTo(feet, GrenadeFuseSeconds, BlastReachMetres, flash: false) is { } direction
-        && PlanThrow(Gadget.Grenade, direction, now);
+        && PlanThrow(Gadget.Grenade, direction, feet, now);
 
     // From cover, a flashbang rolled in to where a soldier was last seen close by, if the class carries
     // one, going off with a line to the spot and none to the bot's own body.
     bool PlanFlash(float now) =>
         ThrowSpot(Gadget.Flashbang, ThreatMemorySeconds, FlashNearestMetres, FlashFarthestMetres, now) is { } feet
         && RollTo(feet, FlashDelaySeconds, FlashReachMetres, flash: true) is { } direction
-        && PlanThrow(Gadget.Flashbang, direction, now);
+        && PlanThrow(Gadget.Flashbang, direction, feet, now);
 
     // The feet of the soldier lost most lately within <paramref name="seconds"/>, when a throw of
     // <paramref name="gadget"/> there may be planned: one is left, the hands are free, and the spot lies
@@ -68,9 +70,10 @@ public sealed partial class BotMind
         return distance < nearest || distance > farthest ? null : feet;
     }
 
-    bool PlanThrow(Gadget gadget, Vec3 direction, float now)
+    bool PlanThrow(Gadget gadget, Vec3 direction, Vec3 at, float now)
     {
         throwGadget = gadget;
+        throwAt = at;
         throwDirection = direction;
         throwSince = now;
         throwing = true;
@@ -119,5 +122,16 @@ public sealed partial class BotMind
         lastThrow = now;
         // Thrown to blind: the spot is watched while the soldiers there cannot see.
         if (throwGadget == Gadget.Flashbang) peeked = false;
+    }
+
+    // A grenade on its way: a player stays put, sights on the spot, until it has gone off, rather than
+    // walk on into the soldiers it was thrown at (and its blast). True while it waits.
+    bool AwaitBlast(float now)
+    {
+        if (throwGadget != Gadget.Grenade || now - lastThrow > GrenadeFuseSeconds + BlastWaitSeconds) return false;
+        Branch = "blast";
+        wantAim = true;
+        lookDirection = throwAt + ChestAboveFeet - Body.Eye;
+        return true;
     }
 }
