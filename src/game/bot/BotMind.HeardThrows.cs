@@ -8,9 +8,6 @@ public sealed partial class BotMind
     // Steps this fresh are where a soldier is now, near enough for the ear to place them.
     const float HeardThrowSeconds = 1.2f;
     const float HeardThrowFarthestMetres = 16f;
-    const float HeardPlanEverySeconds = 0.5f;
-
-    float lastHeardPlan = float.NegativeInfinity;
 
     // Once the alarm is up the soldiers hunt the bot: steps heard close by from someone out of sight,
     // round a corner or in the next room, are a soldier about to step into view, gun first. A player
@@ -18,7 +15,7 @@ public sealed partial class BotMind
     // clear line to them.
     bool PlanThrowAtHeard(float now)
     {
-        if (Hud.Alert < 3 || noticed.Count > 0 || now - lastHeardPlan < HeardPlanEverySeconds) return false;
+        if (Hud.Alert < 3 || noticed.Count > 0) return false;
         if (senses.Memory.LatestSteps is not { } steps || now - steps.Time > HeardThrowSeconds) return false;
         if (throwing || now - lastThrow < ThrowEverySeconds || gadgets.Busy || !Body.GunReady || !gadgets.Has(Gadget.Grenade)) return false;
         var heard = steps.Where;
@@ -26,7 +23,6 @@ public sealed partial class BotMind
         if (distance < GrenadeNearestMetres || distance > HeardThrowFarthestMetres) return false;
         // In plain view a soldier there would be seen, not only heard: the gun deals with it.
         if (!physics.Linecast(Body.Eye, heard + ChestAboveFeet, GameLayers.FloorWallLayer)) return false;
-        lastHeardPlan = now;
-        return RollTo(heard, GrenadeFuseSeconds, BlastReachMetres, flash: false) is { } direction && PlanThrow(Gadget.Grenade, direction, heard, now);
+        return PlanThrow(Gadget.Grenade, heard, GrenadeFuseSeconds, BlastReachMetres, now);
     }
 }

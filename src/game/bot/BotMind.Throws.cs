@@ -24,6 +24,7 @@ public sealed partial class BotMind
     const float ThrowTargetSeconds = 10f;
     const float ThrowAimDegrees = 1.5f;
     const float ThrowGiveUpSeconds = 1.5f;
+    const float ThrowPlanEverySeconds = 0.25f;
     // The charge leaves the hands a little ahead of and below the eye.
     static readonly Vec3 HandsBelowEye = new(0f, 0.25f, 0f);
     static readonly Vec3 HeadAboveFeet = new(0f, 1.7f, 0f);
@@ -42,21 +43,20 @@ public sealed partial class BotMind
     Vec3 throwAt;
     float throwSince = float.NegativeInfinity;
     float lastThrow = float.NegativeInfinity;
+    float lastThrowPlan = float.NegativeInfinity;
     bool throwing;
 
     // From cover, a grenade rolled in to where a soldier was last seen, if the class carries one, the
     // soldier is far enough off and a throw gets it there.
     bool PlanGrenade(float now) =>
         ThrowSpot(Gadget.Grenade, ThrowTargetSeconds, GrenadeNearestMetres, GrenadeFarthestMetres, now) is { } feet
-        && RollTo(feet, GrenadeFuseSeconds, BlastReachMetres, flash: false) is { } direction
-        && PlanThrow(Gadget.Grenade, direction, feet, now);
+        && PlanThrow(Gadget.Grenade, feet, GrenadeFuseSeconds, BlastReachMetres, now);
 
     // From cover, a flashbang rolled in to where a soldier was last seen close by, if the class carries
     // one, going off with a line to the spot and none to the bot's own body.
     bool PlanFlash(float now) =>
         ThrowSpot(Gadget.Flashbang, ThreatMemorySeconds, FlashNearestMetres, FlashFarthestMetres, now) is { } feet
-        && RollTo(feet, FlashDelaySeconds, FlashReachMetres, flash: true) is { } direction
-        && PlanThrow(Gadget.Flashbang, direction, feet, now);
+        && PlanThrow(Gadget.Flashbang, feet, FlashDelaySeconds, FlashReachMetres, now);
 
     // The feet of the soldier lost most lately within <paramref name="seconds"/>, when a throw of
     // <paramref name="gadget"/> there may be planned: one is left, the hands are free, and the spot lies
@@ -70,8 +70,13 @@ public sealed partial class BotMind
         return distance < nearest || distance > farthest ? null : feet;
     }
 
-    bool PlanThrow(Gadget gadget, Vec3 direction, Vec3 at, float now)
+    // Plans a throw of <paramref name="gadget"/> at <paramref name="at"/> when one gets it there; a
+    // player weighs a throw now and then, not every moment.
+    bool PlanThrow(Gadget gadget, Vec3 at, float fuse, float reach, float now)
     {
+        if (now - lastThrowPlan < ThrowPlanEverySeconds) return false;
+        lastThrowPlan = now;
+        if (RollTo(at, fuse, reach, flash: gadget == Gadget.Flashbang) is not { } direction) return false;
         throwGadget = gadget;
         throwAt = at;
         throwDirection = direction;
