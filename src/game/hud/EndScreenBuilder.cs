@@ -24,6 +24,7 @@ internal static class EndScreenBuilder
     static readonly Rgba MarkColor = new(0.4f, 0.85f, 0.45f, 1f);
     static readonly Rgba MoneyColor = new(0.98f, 0.82f, 0.3f, 1f);
     static readonly Rgba DoubleColor = new(0.2f, 0.45f, 0.25f, 0.95f);
+    const float ActionSpacing = 290f;
 
     public static EndScreenParts Build(Scene scene, Manager manager, RigidbodyFirstPersonController controller, RewardedAdsButton ads)
     {
@@ -42,9 +43,13 @@ internal static class EndScreenBuilder
         var money = Pins.Label(panel, "Money earned", "$0 earned", 50, Pins.Top, new Vec2(0f, -468f), new Vec2(860f, 70f), TextAnchor.MiddleCenter);
         money.bold = true;
         money.color = MoneyColor;
-        Action(panel, "Restart", "Restart", new Vec2(-290f, 60f), manager, nameof(Manager.Restart));
-        complete.AddComponent<FocusScope>().firstSelected = Action(panel, "Main menu", "Main menu", new Vec2(0f, 60f), manager, nameof(Manager.MainMenu));
-        var twice = Action(panel, "Double money", "Double money", new Vec2(290f, 60f), ads, nameof(RewardedAdsButton.ShowRewardedInterstitial));
+        var restart = Action(panel, "Restart", "Restart", new Vec2(-ActionSpacing, 60f), manager, nameof(Manager.Restart));
+        var mainMenu = Action(panel, "Main menu", "Main menu", new Vec2(0f, 60f), manager, nameof(Manager.MainMenu));
+        complete.AddComponent<FocusScope>().firstSelected = mainMenu;
+        var twice = Action(panel, "Double money", "Double money", new Vec2(ActionSpacing, 60f), ads, nameof(RewardedAdsButton.ShowRewardedInterstitial));
+        var row = panel.gameObject.AddComponent<CentredRow>();
+        row.items = [restart.GetComponent<RectTransform>()!, mainMenu.GetComponent<RectTransform>()!, twice.GetComponent<RectTransform>()!];
+        row.spacing = ActionSpacing;
         twice.targetGraphic!.color = DoubleColor;
         var offer = twice.gameObject.AddComponent<RewardedOffer>();
         offer.ads = ads;

@@ -104,4 +104,26 @@ public class EndScreenTests(MissionAssets assets)
 
         Assert.True(EndButton(run, "Double money").gameObject.activeInHierarchy);
     }
+    [Fact]
+    public void EndScreenButtons_AfterALoss_StandCentredOnThePanel()
+    {
+        var run = MissionRun.Start(assets, difficulty: 1).Ready();
+        run.Manager.MissionFailTimer("Out of ammo");
+        run.Advance(2.1f);
+
+        var restart = EndButton(run, "Restart").GetComponent<RectTransform>()!.anchoredPosition.X;
+        var mainMenu = EndButton(run, "Main menu").GetComponent<RectTransform>()!.anchoredPosition.X;
+        Assert.True(restart < mainMenu);
+        Assert.Equal(0f, restart + mainMenu, 3);
+    }
+
+    [Fact]
+    public void EndScreenButtons_AfterAWin_KeepTheirRowOfThreeCentred()
+    {
+        var run = Won(assets);
+
+        Assert.Equal(0f, EndButton(run, "Main menu").GetComponent<RectTransform>()!.anchoredPosition.X, 3);
+        Assert.Equal(0f, EndButton(run, "Restart").GetComponent<RectTransform>()!.anchoredPosition.X
+            + EndButton(run, "Double money").GetComponent<RectTransform>()!.anchoredPosition.X, 3);
+    }
 }
