@@ -1,12 +1,14 @@
+using Nightbreach.Game.Gadgets;
 using Nightbreach.Game.Scenes;
 
 namespace Nightbreach.Game.Bot;
 
 /// <summary>
 /// Where a thrown grenade or flashbang will be when it goes off, as a player learns by throwing them: a
-/// charge is a small ball that keeps most of its speed when it lands and rolls on until walls stop it,
-/// so the spot it comes down on says little. Its flight is followed in short line casts: it falls; the
-/// first time it meets the floor it loses speed to the rub until it rolls, and rolls on without hopping;
+/// charge runs on a few metres after it lands and comes back off walls, so the spot it comes down on is
+/// not where it goes off. Its flight is followed in short line casts: it falls; the first time it meets
+/// something it loses speed to the rub, and from then on its speed along the ground drains away as the
+/// real charge's does; it rolls on without hopping;
 /// a wall it runs into takes half its speed along the wall and sends it back only a little. Off the
 /// walls of a small yard this puts it within about 3 m of where the real charge goes off; it misses
 /// more when it skims the top of a wall.
@@ -39,6 +41,12 @@ public static class ChargeRoll
         {
             velocity *= 1f - Drag * StepSeconds;
             velocity.Y -= Gravity * StepSeconds;
+            if (touched)
+            {
+                // Once it has knocked into something its speed along the ground drains away.
+                var keep = 1f - ChargeTumble.GroundDrain * StepSeconds;
+                velocity = new Vec3(velocity.X * keep, velocity.Y, velocity.Z * keep);
+            }
             var next = at + velocity * StepSeconds;
             if (!physics.Linecast(at, next, out var hit, GameLayers.WallsFloors))
             {

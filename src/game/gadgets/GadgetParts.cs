@@ -32,6 +32,7 @@ internal sealed class GadgetParts(MaterialCache materials, GameSounds sounds)
         body.drag = 0.05f;
         body.angularDrag = 0.5f;
         body.collisionDetectionMode = CollisionDetectionMode.Continuous;
+        root.AddComponent<ChargeTumble>();
     }
 
     static T Surface<T>(T collider) where T : Collider

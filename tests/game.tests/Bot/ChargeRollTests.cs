@@ -10,8 +10,7 @@ namespace Nightbreach.Game.Tests.Bot;
 public class ChargeRollTests(BotArenaAssets arena)
 {
     const float FuseSeconds = 2.5f;
-    // Off the walls a few metres' error is still a throw that kills; across the open floor the charge
-    // runs on for tens of metres.
+    // Off the walls a few metres' error is still a throw that kills (within 6 m).
     const float WithinMetres = 3.5f;
     static readonly Vec3 Hands = new(0f, 1.35f, 0f);
 
