@@ -25,7 +25,6 @@ sealed class GadgetScript
     // Full speed ahead, turning about 25° a second: a circle that keeps the drone over the hall.
     const float DroneTurn = 1.4f;
     const float ThrowEvery = 0.5f;
-    const float ThrowSpeed = 20f;
     static readonly Vec3 Stand = new(0f, 1f, -6f);
     static readonly Gadget[] Throws = [Gadget.Flashbang, Gadget.EMP, Gadget.Grenade, Gadget.NoiseMaker];
 
@@ -74,7 +73,7 @@ sealed class GadgetScript
         nextThrow += ThrowEvery;
         var spin = Rotation.Euler(scene.Host.Random.Range(0f, 360f), scene.Host.Random.Range(0f, 360f), 0f);
         var charge = scene.Instantiate(templates[thrown++ % templates.Length], player.flashbanglaunch!.transform.position, spin);
-        charge.GetComponent<Rigidbody>()!.velocity = player.cam!.transform.forward * ThrowSpeed;
+        charge.GetComponent<Rigidbody>()!.velocity = player.cam!.transform.forward * Player.ThrowSpeed;
     }
 
     // The key throws the drone, then opens its view whenever it is shut and the hands are free.

@@ -16,8 +16,6 @@ internal static class SphereContains
     {
         var inner = radius - Margin;
         if (inner <= 0f) return false;
-        // The box's corner farthest from the centre, axis by axis.
-        var far = JVector.Max(JVector.Abs(box.Min - center), JVector.Abs(box.Max - center));
-        return far.LengthSquared() <= inner * inner;
+        return BoxCorner.FarthestFrom(box, center).LengthSquared() <= inner * inner;
     }
 }

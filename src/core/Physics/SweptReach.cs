@@ -39,8 +39,7 @@ internal static class SweptReach
     }
 
     // As far as the box reaches from its body's position, the radius the library sweeps with.
-    static float Extent(in JBoundingBox box, in JVector position) =>
-        JVector.Max(JVector.Abs(box.Min - position), JVector.Abs(box.Max - position)).Length();
+    static float Extent(in JBoundingBox box, in JVector position) => BoxCorner.FarthestFrom(box, position).Length();
 
     // Whether b's box, moving by travel relative to a's, meets it during the step: the path of b's centre
     // against a's box grown by b's half size (a slab test).

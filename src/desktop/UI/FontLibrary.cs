@@ -11,7 +11,6 @@ namespace Nightbreach.Desktop.UI;
 internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
 {
     const int MaximumAtlases = 24;
-    const int FramesBetweenPreparations = 4;
 
     readonly string?[] files = new string?[2];
     readonly SortedSet<int> codepoints = new();
@@ -19,7 +18,6 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     int[] codepointArray = Array.Empty<int>();
     int generation;
     long useClock;
-    int preparations;
 
     public FontLibrary()
     {
@@ -43,13 +41,13 @@ internal sealed unsafe class FontLibrary : ITextMeasurer, IDisposable
     }
 
     /// <summary>
-    /// Loads one missing atlas of <paramref name="sizes"/> (the letter sizes of texts not yet shown) every few
-    /// frames. Making an atlas costs its frame several milliseconds, which fell all at once when a hidden
-    /// interface appeared with text at sizes not drawn before. Never evicts for it: a hidden text may never show.
+    /// Loads one missing atlas of <paramref name="sizes"/> (the letter sizes of texts not yet shown). Making an
+    /// atlas costs its frame several milliseconds, which fell all at once when a hidden interface appeared
+    /// with text at sizes not drawn before. Never evicts for it: a hidden text may never show.
     /// </summary>
-    public void Prepare(IReadOnlyList<TextSize> sizes)
+    public void PrepareOne(IReadOnlyList<TextSize> sizes)
     {
-        if (preparations++ % FramesBetweenPreparations != 0 || atlases.Count >= MaximumAtlases) return;
+        if (atlases.Count >= MaximumAtlases) return;
         for (var i = 0; i < sizes.Count; i++)
         {
             var (pixels, bold) = sizes[i];

@@ -7,7 +7,6 @@ namespace Nightbreach.Desktop.UI;
 internal sealed class SpriteTextures : IDisposable
 {
     const int FramesBeforeRelease = 600;
-    const int FramesBetweenPreparations = 4;
 
     readonly Dictionary<Sprite, Entry> textures = new(ReferenceEqualityComparer.Instance);
     readonly List<Sprite> stale = new();
@@ -25,14 +24,14 @@ internal sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>
-    /// Keeps the textures of sprites the interface holds unseen (a faded hit marker) and uploads one missing
-    /// every few frames. A first upload costs its frame 2 to 10 ms here (the software GPU's mipmaps most of
-    /// it), which fell in a fight (the first hit from each bearing), and one unseen for a while was freed and
-    /// paid again at its next showing.
+    /// Keeps the textures of sprites the interface holds unseen (a faded hit marker) and, when
+    /// <paramref name="mayUpload"/>, uploads one missing; true when it did. A first upload costs its frame 2 to
+    /// 10 ms here (the software GPU's mipmaps most of it), which fell in a fight (the first hit from each
+    /// bearing), and one unseen for a while was freed and paid again at its next showing.
     /// </summary>
-    public void Prepare(IReadOnlyList<Sprite> unseen)
+    public bool Prepare(IReadOnlyList<Sprite> unseen, bool mayUpload)
     {
-        var mayUpload = frame % FramesBetweenPreparations == 0;
+        var uploaded = false;
         for (var i = 0; i < unseen.Count; i++)
         {
             if (textures.TryGetValue(unseen[i], out var entry)) entry.LastFrame = frame;
@@ -40,8 +39,10 @@ internal sealed class SpriteTextures : IDisposable
             {
                 textures[unseen[i]] = new Entry { Texture = Upload(unseen[i]), LastFrame = frame };
                 mayUpload = false;
+                uploaded = true;
             }
         }
+        return uploaded;
     }
 
     /// <summary>Ends a frame: frees textures not drawn for <see cref="FramesBeforeRelease"/> frames.</summary>

@@ -13,8 +13,12 @@ namespace Nightbreach.Desktop.UI;
 /// </summary>
 public sealed unsafe class UIRenderer : IDisposable
 {
+    // What the interface may show any frame is made ready one piece every few frames, sprites first.
+    const int FramesBetweenPreparations = 4;
+
     readonly FontLibrary fonts = new();
     readonly SpriteTextures sprites = new();
+    int frames;
     int[] codepoints = new int[256];
     float screenHeight;
     int backdropTaken;
@@ -38,8 +42,8 @@ public sealed unsafe class UIRenderer : IDisposable
             else DrawImage(command);
             if (clipped) Raylib.EndScissorMode();
         }
-        sprites.Prepare(list.Unseen);
-        fonts.Prepare(list.UnseenTextSizes);
+        var mayPrepare = frames++ % FramesBetweenPreparations == 0;
+        if (!sprites.Prepare(list.Unseen, mayPrepare) && mayPrepare) fonts.PrepareOne(list.UnseenTextSizes);
         sprites.EndFrame();
     }
 

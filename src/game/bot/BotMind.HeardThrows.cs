@@ -23,6 +23,6 @@ public sealed partial class BotMind
         if (distance < GrenadeNearestMetres || distance > HeardThrowFarthestMetres) return false;
         // In plain view a soldier there would be seen, not only heard: the gun deals with it.
         if (!physics.Linecast(Body.Eye, heard + ChestAboveFeet, GameLayers.FloorWallLayer)) return false;
-        return PlanThrow(Gadget.Grenade, heard, GrenadeFuseSeconds, BlastReachMetres, now);
+        return PlanThrow(Gadget.Grenade, heard, GrenadeTemplate.Fuse, BlastReachMetres, now);
     }
 }

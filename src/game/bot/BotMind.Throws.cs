@@ -12,7 +12,6 @@ public sealed partial class BotMind
     const float GrenadeFarthestMetres = 24f;
     const float BlastReachMetres = 4f;
     const float OwnBlastMetres = 7f;
-    const float GrenadeFuseSeconds = 2.5f;
     const float BlastWaitSeconds = 0.3f;
     // The throws tried: a fan round the way to the spot, low and high, for the walls to bring the charge there.
     const float ThrowFanDegrees = 60f;
@@ -34,7 +33,6 @@ public sealed partial class BotMind
     // then watches the spot.
     const float FlashNearestMetres = 4f;
     const float FlashFarthestMetres = 20f;
-    const float FlashDelaySeconds = 1.5f;
     const float FlashReachMetres = 8f;
     static readonly Vec3 FlashLift = new(0f, 0.5f, 0f);
 
@@ -50,13 +48,13 @@ public sealed partial class BotMind
     // soldier is far enough off and a throw gets it there.
     bool PlanGrenade(float now) =>
         ThrowSpot(Gadget.Grenade, ThrowTargetSeconds, GrenadeNearestMetres, GrenadeFarthestMetres, now) is { } feet
-        && PlanThrow(Gadget.Grenade, feet, GrenadeFuseSeconds, BlastReachMetres, now);
+        && PlanThrow(Gadget.Grenade, feet, GrenadeTemplate.Fuse, BlastReachMetres, now);
 
     // From cover, a flashbang rolled in to where a soldier was last seen close by, if the class carries
     // one, going off with a line to the spot and none to the bot's own body.
     bool PlanFlash(float now) =>
         ThrowSpot(Gadget.Flashbang, ThreatMemorySeconds, FlashNearestMetres, FlashFarthestMetres, now) is { } feet
-        && PlanThrow(Gadget.Flashbang, feet, FlashDelaySeconds, FlashReachMetres, now);
+        && PlanThrow(Gadget.Flashbang, feet, FlashbangTemplate.Delay, FlashReachMetres, now);
 
     // The feet of the soldier lost most lately within <paramref name="seconds"/>, when a throw of
     // <paramref name="gadget"/> there may be planned: one is left, the hands are free, and the spot lies
@@ -133,7 +131,7 @@ public sealed partial class BotMind
     // walk on into the soldiers it was thrown at (and its blast). True while it waits.
     bool AwaitBlast(float now)
     {
-        if (throwGadget != Gadget.Grenade || now - lastThrow > GrenadeFuseSeconds + BlastWaitSeconds) return false;
+        if (throwGadget != Gadget.Grenade || now - lastThrow > GrenadeTemplate.Fuse + BlastWaitSeconds) return false;
         Branch = "blast";
         wantAim = true;
         lookDirection = throwAt + ChestAboveFeet - Body.Eye;

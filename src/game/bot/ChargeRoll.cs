@@ -1,4 +1,5 @@
 using Nightbreach.Game.Gadgets;
+using Nightbreach.Game.Players;
 using Nightbreach.Game.Scenes;
 
 namespace Nightbreach.Game.Bot;
@@ -8,19 +9,14 @@ namespace Nightbreach.Game.Bot;
 /// charge runs on a few metres after it lands and comes back off walls, so the spot it comes down on is
 /// not where it goes off. Its flight is followed in short line casts: it falls; the first time it meets
 /// something it loses speed to the rub, and from then on its speed along the ground drains away as the
-/// real charge's does; it rolls on without hopping;
-/// a wall it runs into takes half its speed along the wall and sends it back only a little. Off the
-/// walls of a small yard this puts it within about 3 m of where the real charge goes off; it misses
-/// more when it skims the top of a wall.
+/// real charge's does; it rolls on along the floor without hopping; a wall it runs into takes half its
+/// speed along the wall and sends it back only a little. Off the walls of a small yard this puts it
+/// within about 3 m of where the real charge goes off; it misses more when it skims the top of a wall.
 /// </summary>
 public static class ChargeRoll
 {
-    /// <summary>How fast the hands throw a charge, metres a second.</summary>
-    public const float ThrowSpeed = 20f;
-
     const float Gravity = 9.81f;
     const float StepSeconds = 0.04f;
-    const float Bounce = 0f;
     const float WallBounce = 0.05f;
     const float WallKeep = 0.5f;
     const float Rub = 0.6f;
@@ -29,13 +25,12 @@ public static class ChargeRoll
     const float Drag = 0.05f;
     const float Radius = 0.055f;
     const float FloorNormal = 0.7f;
-    const float SettleSpeed = 0.5f;
 
     /// <summary>Where a charge thrown from <paramref name="from"/> along <paramref name="direction"/> is after <paramref name="seconds"/>.</summary>
     public static Vec3 After(PhysicsWorld physics, Vec3 from, Vec3 direction, float seconds)
     {
         var at = from;
-        var velocity = direction * ThrowSpeed;
+        var velocity = direction * Player.ThrowSpeed;
         var touched = false;
         for (var t = 0f; t < seconds; t += StepSeconds)
         {
@@ -61,14 +56,13 @@ public static class ChargeRoll
                 var along = velocity - normal * inward;
                 var alongSpeed = along.Length();
                 // The first knock sets it spinning; rolling on, it keeps its spin and its speed.
-                if (!touched && alongSpeed > 1e-4f) along *= 1f - MathF.Min(Rub * (1f + Bounce) * -inward, RollingLoss * alongSpeed) / alongSpeed;
+                if (!touched && alongSpeed > 1e-4f) along *= 1f - MathF.Min(Rub * -inward, RollingLoss * alongSpeed) / alongSpeed;
                 touched = true;
                 var wall = normal.Y <= FloorNormal;
-                // A wall it runs into takes half its speed along the wall and sends it back a little.
+                // A wall it runs into takes half its speed along the wall and sends it back a little;
+                // off the floor it does not hop, but rolls on along it.
                 if (wall && -inward > 1f) along *= WallKeep;
-                var back = -inward * (wall ? WallBounce : Bounce);
-                // Settled on the floor: it rolls along it instead of hopping.
-                if (normal.Y > FloorNormal && back < SettleSpeed) back = 0f;
+                var back = wall ? -inward * WallBounce : 0f;
                 velocity = along + normal * back;
             }
             // The rest of the step goes on with the new velocity, so rolling along the floor loses no ground.

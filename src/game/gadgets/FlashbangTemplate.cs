@@ -12,7 +12,7 @@ internal static class FlashbangTemplate
     /// <summary>The tag of a flashbang, which the player's flash sensor tracks.</summary>
     public const string Tag = "Flashbang";
 
-    const float Delay = 1.5f;
+    public const float Delay = 1.5f;
     const float Radius = 14f;
 
     static readonly Rgba Canister = new(0.12f, 0.12f, 0.13f, 1f);

@@ -6,7 +6,7 @@ namespace Nightbreach.Game.Gadgets;
 /// <summary>The grenade: an olive, segmented egg with its fuse, lever and pin ring; deadly within 6 m, heard within 30.</summary>
 internal static class GrenadeTemplate
 {
-    const float Fuse = 2.5f;
+    public const float Fuse = 2.5f;
     const float Power = 9f;
     const float UpPower = 3.5f;
     const float KillRadius = 6f;

@@ -9,7 +9,8 @@ namespace Nightbreach.Game.Players;
 public sealed partial class Player
 {
     const float ThrowHolsterSeconds = 0.8f;
-    const float ThrowSpeed = 20f;
+    /// <summary>How fast the hands throw a charge, metres a second.</summary>
+    public const float ThrowSpeed = 20f;
     const float BreachReach = 2f;
     const float BreachHolsterSeconds = 1.3f;
     const float PlaceSeconds = 0.66f;

@@ -1,6 +1,7 @@
 using Nightbreach.Core.Objects;
 using Nightbreach.Core.Physics;
 using Nightbreach.Game.Bot;
+using Nightbreach.Game.Gadgets;
 using Nightbreach.Game.Players;
 
 namespace Nightbreach.Game.Tests.Bot;
@@ -9,7 +10,6 @@ namespace Nightbreach.Game.Tests.Bot;
 [Collection(BotArenaCollection.Name)]
 public class ChargeRollTests(BotArenaAssets arena)
 {
-    const float FuseSeconds = 2.5f;
     // Off the walls a few metres' error is still a throw that kills (within 6 m).
     const float WithinMetres = 3.5f;
     static readonly Vec3 Hands = new(0f, 1.35f, 0f);
@@ -29,11 +29,11 @@ public class ChargeRollTests(BotArenaAssets arena)
         var run = BotArena.Start(host);
         while (run.Bot.Senses?.Hud.Shown != true) run.Step(BotArena.FrameSeconds);
         var direction = BotAim.Direction(yaw, pitch);
-        var foreseen = ChargeRoll.After(host.Physics, Hands, direction, FuseSeconds);
 
         var player = host.Scenes.ActiveScene!.FindObjectOfType<Player>()!;
         var grenade = host.Scenes.ActiveScene.Instantiate(player.GrenadePrefab!, Hands, Quat.Identity);
-        grenade.GetComponent<Rigidbody>()!.velocity = direction * ChargeRoll.ThrowSpeed;
+        grenade.GetComponent<Rigidbody>()!.velocity = direction * Player.ThrowSpeed;
+        var foreseen = ChargeRoll.After(host.Physics, Hands, direction, grenade.GetComponent<Grenade>()!.timer);
         var last = Hands;
         while (grenade.Exists())
         {

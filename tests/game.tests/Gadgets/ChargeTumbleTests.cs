@@ -6,6 +6,7 @@ using Nightbreach.Game.Bot;
 using Nightbreach.Game.Effects;
 using Nightbreach.Game.Gadgets;
 using Nightbreach.Game.Maps;
+using Nightbreach.Game.Players;
 
 namespace Nightbreach.Game.Tests.Gadgets;
 
@@ -35,10 +36,10 @@ public class ChargeTumbleTests
             charge = scene.Instantiate(template, new Vec3(0f, HandsHeight, 0f), Quat.Identity);
         });
         var direction = BotAim.Direction(0f, pitch);
-        charge.GetComponent<Rigidbody>()!.velocity = direction * ChargeRoll.ThrowSpeed;
+        charge.GetComponent<Rigidbody>()!.velocity = direction * Player.ThrowSpeed;
         // Where it comes down without air drag, a metre short for its flight's own drag.
-        var flightSeconds = (direction.Y * ChargeRoll.ThrowSpeed + MathF.Sqrt(MathF.Pow(direction.Y * ChargeRoll.ThrowSpeed, 2f) + 2f * 9.81f * HandsHeight)) / 9.81f;
-        var arc = direction.Z * ChargeRoll.ThrowSpeed * flightSeconds;
+        var flightSeconds = (direction.Y * Player.ThrowSpeed + MathF.Sqrt(MathF.Pow(direction.Y * Player.ThrowSpeed, 2f) + 2f * 9.81f * HandsHeight)) / 9.81f;
+        var arc = direction.Z * Player.ThrowSpeed * flightSeconds;
 
         var rest = 0f;
         // Followed until a grenade's fuse would end, or the charge goes off first.
